@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Wordfield.Platform;
+
+/// <summary>
+/// The primary touch as the game reads it: went down, went up, is down and its position in pixels from
+/// the screen's bottom-left corner. The backend reports raw changes; each frame takes at most one
+/// transition, so a press and release between two frames still shows as a down frame and an up frame.
+/// </summary>
+public sealed class TouchInput
+{
+    private readonly Queue<(bool down, Vector2 pos)> _pending = new();
+    private Vector2 _rawPos;
+    private bool _rawDown;
+    private float _wheel;
+    private readonly HashSet<string> _rawKeys = [];
+
+    public bool WentDown { get; private set; }
+    public bool WentUp { get; private set; }
+    public bool IsDown { get; private set; }
+    public Vector2 Position { get; private set; }
+    /// <summary>Mouse-wheel movement of this frame (positive = towards the user, scrolls content up).</summary>
+    public float Wheel { get; private set; }
+    public IReadOnlySet<string> KeysPressed => _keys;
+    private readonly HashSet<string> _keys = [];
+    /// <summary>Only one touch is tracked when off; kept for the game's switch, the desktop has one pointer.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    // --- backend side ------------------------------------------------------------------------
+
+    public void Press(Vector2 pixels) { _pending.Enqueue((true, pixels)); _rawPos = pixels; _rawDown = true; }
+    public void Release(Vector2 pixels) { _pending.Enqueue((false, pixels)); _rawPos = pixels; _rawDown = false; }
+    public void Move(Vector2 pixels) => _rawPos = pixels;
+    public void Scroll(float amount) => _wheel += amount;
+    public void PressKey(string name) => _rawKeys.Add(name);
+
+    /// <summary>Called once at the start of every frame.</summary>
+    internal void Sample()
+    {
+        bool wasDown = IsDown;
+        WentDown = WentUp = false;
+        if (_pending.TryDequeue(out var change))
+        {
+            if (change.down != wasDown) { IsDown = change.down; WentDown = change.down; WentUp = !change.down; }
+            // a queued change leaves the position where it happened, unless it was the last one
+            Position = _pending.Count == 0 ? _rawPos : change.pos;
+        }
+        else
+        {
+            IsDown = _rawDown;
+            Position = _rawPos;
+        }
+        Wheel = _wheel; _wheel = 0;
+        _keys.Clear(); _keys.UnionWith(_rawKeys); _rawKeys.Clear();
+    }
+}
