@@ -68,13 +68,24 @@ public sealed class GameHost
     {
         if (nameOrPath.Contains('/'))
         {
-            var o = Scene.Find(nameOrPath);
-            if (o is null && nameOrPath.StartsWith(Scene.Name + "/", StringComparison.Ordinal)) o = Scene.Find(nameOrPath[(Scene.Name.Length + 1)..]);
-            return o;
+            var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length > 0 && parts[0] == Scene.Name) parts = parts[1..];
+            return Walk(Scene, parts, 0, activeOnly: true) ?? Walk(Scene, parts, 0, activeOnly: false);
         }
         foreach (var o in Scene.SelfAndDescendants())
             if (o.Name == nameOrPath && o.ActiveInHierarchy && !o.DestroyPending) return o;
         return null;
+
+        static SceneObject? Walk(SceneObject from, string[] parts, int i, bool activeOnly)
+        {
+            if (i == parts.Length) return from;
+            foreach (var c in from.Children)
+            {
+                if (c.Name != parts[i] || c.DestroyPending || c.IsDestroyed || (activeOnly && !c.ActiveSelf)) continue;
+                if (Walk(c, parts, i + 1, activeOnly) is { } found) return found;
+            }
+            return null;
+        }
     }
 
     /// <summary>Work from another thread, run at the start of the next frame.</summary>

@@ -28,6 +28,9 @@ public sealed class TouchInput
 
     // --- backend side ------------------------------------------------------------------------
 
+    /// <summary>The pointer as the backend last reported it (not yet sampled).</summary>
+    public Vector2 RawPosition => _rawPos;
+
     public void Press(Vector2 pixels) { _pending.Enqueue((true, pixels)); _rawPos = pixels; _rawDown = true; }
     public void Release(Vector2 pixels) { _pending.Enqueue((false, pixels)); _rawPos = pixels; _rawDown = false; }
     public void Move(Vector2 pixels) => _rawPos = pixels;

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Wordfield.Platform;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Platform;
+
+public class SceneTests
+{
+    private sealed class Cell : Component
+    {
+        public SceneObject? label;
+        public int id_cell = -1;
+        public List<int> marks = [];
+        public Cell? self;
+        public readonly List<string> Log = [];
+        public string seenOnEnable = "";
+        public override void OnEnable() { seenOnEnable = $"{id_cell}:{label?.Name}:{label?.Parent == gameObject}"; Log.Add("enable"); }
+        public override void OnDisable() => Log.Add("disable");
+        public override void OnDestroy() => Log.Add("destroy");
+        public void Clicked() => marks.Add(id_cell);
+    }
+
+    private sealed class Order : Component
+    {
+        public static readonly List<string> Began = [];
+        public string tag = "";
+        public override void Start() => Began.Add(tag);
+    }
+
+    private static (GameHost host, SceneObject template, Cell cell) Template()
+    {
+        var host = TestHost.Create();
+        var template = new SceneObject("pref_cell");       // detached: a template never runs
+        var label = new SceneObject("label", template);
+        var cell = template.AddComponent<Cell>();
+        cell.label = label;
+        cell.id_cell = 7;
+        cell.marks.Add(1);
+        cell.self = cell;
+        var button = template.AddComponent<Button>();
+        button.AddListener(cell.Clicked);
+        host.StartScene();
+        return (host, template, cell);
+    }
+
+    [Fact]
+    public void A_clone_is_enabled_inside_the_cloning_call_with_the_templates_values_and_its_own_parts()
+    {
+        var (host, template, original) = Template();
+        var clone = Templates.Instantiate(template, host.Scene, "cell_0");
+        var cell = clone.GetComponent<Cell>()!;
+
+        Assert.Equal("7:label:True", cell.seenOnEnable);          // values and remapped child, seen in OnEnable
+        Assert.NotSame(original.marks, cell.marks);                // lists are copied, not shared
+        Assert.Same(cell, cell.self);                              // references inside the template follow the clone
+        Assert.Empty(original.Log);                                // the template itself never ran
+
+        cell.id_cell = 3;
+        clone.GetComponent<Button>()!.Click();                    // handlers are bound to the clone's component
+        Assert.Equal([1, 3], cell.marks);
+        Assert.Equal([1], original.marks);
+    }
+
+    [Fact]
+    public void A_clone_of_an_inactive_template_or_under_an_inactive_parent_is_not_enabled()
+    {
+        var (host, template, _) = Template();
+        template.SetActive(false);
+        var a = Templates.Instantiate(template, host.Scene).GetComponent<Cell>()!;
+        template.SetActive(true);
+        var hidden = host.Create("hidden"); hidden.SetActive(false);
+        var b = Templates.Instantiate(template, hidden).GetComponent<Cell>()!;
+        Assert.Empty(a.Log);
+        Assert.Empty(b.Log);
+        hidden.SetActive(true);
+        Assert.Equal(["enable"], b.Log);
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_step_then_disables_and_destroys_once()
+    {
+        var (host, template, _) = Template();
+        var clone = Templates.Instantiate(template, host.Scene);
+        var cell = clone.GetComponent<Cell>()!;
+        SceneObject.Destroy(clone);
+        SceneObject.Destroy(clone);
+        Assert.Same(host.Scene, clone.Parent);                     // still there until the step ends
+        Assert.True(clone.ActiveInHierarchy);
+        host.Frames(1);
+        Assert.Null(clone.Parent);
+        Assert.True(clone.IsDestroyed);
+        Assert.True(clone.Children[0].IsDestroyed);
+        Assert.Equal(["enable", "disable", "destroy"], cell.Log);
+        Assert.DoesNotContain(clone, host.Scene.Children);
+    }
+
+    [Fact]
+    public void Scene_start_runs_start_steps_by_start_order_then_scene_order()
+    {
+        Order.Began.Clear();
+        var host = TestHost.Create();
+        host.Create("screen").AddComponent(new Order { tag = "screen" });
+        host.Create("words").AddComponent(new Order { tag = "words", StartOrder = -10 });
+        host.Create("field").AddComponent(new Order { tag = "field" });
+        var later = host.Create("later"); later.SetActive(false);
+        later.AddComponent(new Order { tag = "later" });
+        host.StartScene();
+        Assert.Equal(["words", "screen", "field"], Order.Began);
+        later.SetActive(true);
+        host.Frames(1);
+        Assert.Equal("later", Order.Began[^1]);
+    }
+
+    [Fact]
+    public void Find_by_name_takes_the_first_active_object_and_paths_walk_children()
+    {
+        var host = TestHost.Create();
+        var a = host.Create("panel");
+        var b = host.Create("panel");
+        new SceneObject("button", b);
+        a.SetActive(false);
+        Assert.Same(b, host.Find("panel"));
+        Assert.Same(b.Find("button"), host.Find("panel/button"));     // the path walks the active "panel"
+        Assert.Equal("panel/button", host.Find("panel/button")!.Path);
+        Assert.Null(host.Find("panel/missing"));
+    }
+
+    [Fact]
+    public void Panel_group_opacity_multiplies_down_the_tree()
+    {
+        var host = TestHost.Create();
+        var outer = host.Create("outer"); outer.AddComponent(new PanelGroup { alpha = 0.5f });
+        var inner = new SceneObject("inner", outer); inner.AddComponent(new PanelGroup { alpha = 0.4f });
+        var leaf = new SceneObject("leaf", inner);
+        Assert.Equal(0.2f, PanelGroup.EffectiveAlpha(leaf), 5);
+        Assert.Equal(0.5f, PanelGroup.EffectiveAlpha(outer), 5);
+    }
+
+    private static (GameHost host, Button button, SceneObject cover, List<int> taps) ButtonUnderCover()
+    {
+        var host = TestHost.Create(screen: new Vector2(540, 960));
+        var taps = new List<int>();
+        var b = host.Create("ActionTips");
+        b.Rect.Size = new Vector2(200, 100); b.Rect.Position = new Vector2(100, 100);
+        b.AddComponent<Image>();
+        var button = b.AddComponent<Button>();
+        button.AddListener(() => taps.Add(1));
+        var cover = host.Create("panel_alert");
+        cover.Rect.StretchToParent();
+        cover.AddComponent(new Image { color = Color.Black.WithAlpha(0.5f) });
+        host.StartScene();
+        return (host, button, cover, taps);
+    }
+
+    [Theory]
+    [InlineData("none", 1)]                  // nothing covers the button
+    [InlineData("blocking", 0)]              // a shown panel above it catches the touch
+    [InlineData("passthrough", 1)]           // a group that does not block lets it through
+    [InlineData("not-interactable", 0)]      // a group around the button that is not interactable
+    [InlineData("button-off", 0)]
+    public void Taps_reach_the_topmost_button_and_respect_panel_groups(string cover, int expected)
+    {
+        var (host, button, panel, taps) = ButtonUnderCover();
+        switch (cover)
+        {
+            case "none": panel.SetActive(false); break;
+            case "passthrough": panel.AddComponent(new PanelGroup { blocksRaycasts = false }); break;
+            case "not-interactable": panel.SetActive(false); button.gameObject.AddComponent(new PanelGroup { interactable = false }); break;
+            case "button-off": panel.SetActive(false); button.interactable = false; break;
+        }
+        host.Tap(button.gameObject);
+        Assert.Equal(expected, taps.Count);
+    }
+
+    [Fact]
+    public void A_press_that_leaves_the_button_before_release_is_no_tap()
+    {
+        var (host, button, panel, taps) = ButtonUnderCover();
+        panel.SetActive(false);
+        host.TouchDown(new Vector2(150, 150)); host.Frames(1);
+        host.TouchMove(new Vector2(900, 900)); host.TouchUp(); host.Frames(1);
+        Assert.Empty(taps);
+    }
+
+    [Theory]
+    [InlineData(-500f, 0f)]
+    [InlineData(250f, 250f)]
+    [InlineData(5000f, 600f)]    // content 1000 in a viewport of 400
+    public void Scroll_offset_is_clamped_to_the_content(float wanted, float expected)
+    {
+        var host = TestHost.Create();
+        var view = host.Create("list"); view.Rect.Size = new Vector2(300, 400);
+        var content = new SceneObject("content", view); content.Rect.Size = new Vector2(300, 1000);
+        var list = view.AddComponent(new ScrollList { content = content });
+        list.offset = wanted;
+        Assert.Equal(expected, list.offset);
+        // the content's top edge stands `offset` above the viewport's top
+        Assert.Equal(400 + expected, content.Rect.BottomLeft.Y + content.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void Dragging_and_the_wheel_scroll_a_list_and_a_drag_is_no_tap()
+    {
+        var host = TestHost.Create(screen: new Vector2(1080, 1920));
+        var view = host.Create("list"); view.Rect.Size = new Vector2(600, 600); view.Rect.Position = new Vector2(100, 100);
+        var content = new SceneObject("content", view); content.Rect.Size = new Vector2(600, 2000);
+        var taps = 0;
+        var item = new SceneObject("theme_0", content); item.Rect.Size = new Vector2(600, 2000);
+        item.AddComponent<Image>(); item.AddComponent<Button>().AddListener(() => taps++);
+        var list = view.AddComponent(new ScrollList { content = content });
+        host.StartScene();
+        host.TouchDown(new Vector2(300, 300)); host.Frames(1);
+        host.TouchMove(new Vector2(300, 500)); host.Frames(1);
+        Assert.Equal(200, list.offset, 3);
+        host.TouchUp(); host.Frames(1);
+        Assert.Equal(0, taps);
+        host.Input.Scroll(1); host.Frames(1);
+        Assert.Equal(200 - list.wheelStep, list.offset, 3);
+    }
+
+    [Fact]
+    public void Layout_positions_are_bottom_left_with_pivot_rotation_and_stretch()
+    {
+        var host = TestHost.Create(screen: new Vector2(540, 960));   // scale factor 0.5
+        Assert.Equal(0.5f, host.Root.ScaleFactor);
+        Assert.Equal(new Vector2(1080, 1920), host.Root.RootSize);
+        var panel = host.Create("panel"); panel.Rect.Position = new Vector2(100, 200); panel.Rect.Size = new Vector2(400, 400);
+        var bar = new SceneObject("bar", panel);
+        bar.Rect.Pivot = new Vector2(0.5f, 0); bar.Rect.Size = new Vector2(20, 100); bar.Rect.Position = new Vector2(50, 50);
+        bar.Rect.RotationZ = 90;                                          // its up axis now points left
+        var tip = bar.Rect.ToWorld(new Vector2(10, 100));
+        Assert.Equal(100 + 50 - 100, tip.X, 3);
+        Assert.Equal(200 + 50, tip.Y, 3);
+        var fill = new SceneObject("fill", panel); fill.Rect.StretchToParent(10, 20, 30, 40);
+        Assert.Equal(new Vector2(360, 340), fill.Rect.Size);
+        Assert.Equal(new Vector2(110, 220), fill.Rect.ToWorld(Vector2.Zero));
+        host.Root.Resize(new Vector2(1920, 1080));                        // landscape: height matches the reference
+        Assert.Equal(1080f / 1920f, host.Root.ScaleFactor, 5);
+        Assert.Equal(1920 * 1920f / 1080f, host.Root.RootSize.X, 2);
+    }
+}

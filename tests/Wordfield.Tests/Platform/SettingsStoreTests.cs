@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using Wordfield.Platform;
+
+namespace Wordfield.Tests.Platform;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("wordfield-store-").FullName;
+
+    public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
+
+    [Fact]
+    public void Values_survive_a_restart_and_writes_are_visible_before_flush()
+    {
+        var log = new CapturingLog();
+        var store = new FileSettingsStore(_dir, log);
+        store.SetInt("tips", 3);
+        store.SetString("savegame_hour_1", "Ключ;ё \"quoted\"\n");
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        Assert.Equal(3, store.GetInt("tips"));
+        store.Flush();
+
+        var again = new FileSettingsStore(_dir, log);
+        Assert.Equal(3, again.GetInt("tips", 0));
+        Assert.Equal("Ключ;ё \"quoted\"\n", again.GetString("savegame_hour_1"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(7, again.GetInt("lang", 7));                  // absent: the reader's default
+        Assert.Equal("dflt", again.GetString("tips", "dflt"));    // an integer is no text
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Unflushed_writes_are_not_on_disk()
+    {
+        var store = new FileSettingsStore(_dir, new CapturingLog());
+        store.SetInt("tips", 5);
+        Assert.False(new FileSettingsStore(_dir, new CapturingLog()).HasKey("tips"));
+    }
+
+    [Theory]
+    [InlineData("{ \"tips\": 3, ")]            // torn
+    [InlineData("[1, 2]")]                     // not an object
+    [InlineData("{ \"tips\": 3.5 }")]           // not a 32-bit integer
+    [InlineData("{ \"tips\": {\"a\": 1} }")]
+    [InlineData("\u0000\u0001garbage")]
+    public void An_unreadable_store_is_moved_aside_logged_and_the_game_starts_fresh(string content)
+    {
+        File.WriteAllText(Path.Combine(_dir, FileSettingsStore.FileName), content);
+        var log = new CapturingLog();
+        var store = new FileSettingsStore(_dir, log);
+        Assert.False(store.HasKey("tips"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("unreadable", error);
+        var aside = Assert.Single(Directory.GetFiles(_dir, "settings.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));                 // nothing of the player's is lost
+        store.SetInt("tips", 1);
+        store.Flush();
+        Assert.Equal(1, new FileSettingsStore(_dir, new CapturingLog()).GetInt("tips"));
+    }
+
+    [Fact]
+    public void A_process_killed_while_flushing_leaves_a_whole_store()
+    {
+        string exe = Path.Combine(AppContext.BaseDirectory, "Wordfield.StoreStress.dll");
+        Assert.True(File.Exists(exe), exe);
+        var random = new Random(12345);
+        int last = 0;
+        for (int round = 0; round < 12; round++)
+        {
+            using var child = Process.Start(new ProcessStartInfo("dotnet", [exe, _dir])
+            {
+                RedirectStandardOutput = true, UseShellExecute = false,
+            })!;
+            Assert.Equal("ready", child.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(5, 120));
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+
+            var log = new CapturingLog();
+            var store = new FileSettingsStore(_dir, log);
+            Assert.Empty(log.Errors);
+            int n = store.GetInt("counter", 0);
+            Assert.True(n >= last, $"round {round}: counter went back from {last} to {n}");
+            if (n > 0) Assert.Equal(string.Concat(Enumerable.Repeat($"{n};", 20000)), store.GetString("payload"));
+            last = n;
+        }
+        Assert.True(last > 0, "the child never completed a flush");
+    }
+}

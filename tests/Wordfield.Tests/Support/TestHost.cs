@@ -1,0 +1,41 @@
+using System.Numerics;
+using Wordfield.Platform;
+
+namespace Wordfield.Tests.Support;
+
+/// <summary>A headless host with fakes everywhere: fixed frame time, seeded random, captured log.</summary>
+public static class TestHost
+{
+    public const float Dt = 1f / 60f;
+
+    public static GameHost Create(int seed = 1, Vector2? screen = null, ISettingsStore? settings = null, IResources? resources = null, CapturingLog? log = null) =>
+        new(new HostServices
+        {
+            Settings = settings ?? new MemorySettingsStore(),
+            Resources = resources ?? new MemoryResources(),
+            Random = new SeededRandom(seed),
+            Clock = new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            Log = log ?? new CapturingLog(),
+            TextMeasure = new FixedTextMeasure(),
+            Sound = new RecordingSoundPlayer(),
+        }, screen ?? new Vector2(1080, 1920))
+        { ThrowOnError = true };
+
+    public static void Frames(this GameHost host, int count)
+    {
+        for (int i = 0; i < count; i++) host.RunFrame(Dt);
+    }
+
+    /// <summary>Puts the primary touch down at a point in layout units (from the screen's bottom-left).</summary>
+    public static void TouchDown(this GameHost host, Vector2 layout) => host.Input.Press(host.Root.LayoutToPixels(layout));
+    public static void TouchMove(this GameHost host, Vector2 layout) => host.Input.Move(host.Root.LayoutToPixels(layout));
+    public static void TouchUp(this GameHost host) => host.Input.Release(host.Input.RawPosition);
+
+    /// <summary>Down for one frame and up the next, on the centre of an object.</summary>
+    public static void Tap(this GameHost host, SceneObject obj)
+    {
+        var centre = obj.Rect.ToWorld(obj.Rect.Size / 2);
+        host.TouchDown(centre); host.Frames(1);
+        host.TouchUp(); host.Frames(1);
+    }
+}
