@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Wordfield.Desktop;
+
+/// <summary>The command line. A bad flag is an <see cref="OptionsException"/>: the app prints it and exits with 2.</summary>
+public sealed class AppOptions
+{
+    public string? DataDir;
+    public int? Seed;
+    public long? Frames;
+    public bool FixedDt;
+    public string? ScriptFile;
+    public string? Screenshot;
+    public string? DumpState;
+    public string? FontFile;
+    public int Width = 540;
+    public int Height = 960;
+    public bool Help;
+
+    public const string Usage = """
+        Usage: Wordfield.Desktop [options]
+          --data-dir DIR      where settings.json and wordfield.log live
+          --seed N            seed of the random source (repeatable games)
+          --frames N          quit after N frames
+          --fixed-dt          every frame lasts 1/60 s
+          --script FILE       input steps, one a line: wait N | down X Y | move X Y | up | tap PATH | key NAME
+                              (coordinates in layout units from the bottom-left corner)
+          --screenshot FILE   write a PNG of the last frame
+          --dump-state FILE   write the scene tree as JSON when the app ends
+          --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
+          --size WxH          window size in pixels (default 540x960)
+          --help              this text
+        """;
+
+    public static AppOptions Parse(string[] args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string flag = args[i];
+            string Value() => i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i] : throw new OptionsException($"{flag} needs a value");
+            long Number(long min)
+            {
+                string v = Value();
+                if (!long.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out long n) || n < min)
+                    throw new OptionsException($"{flag} wants a whole number of at least {min}, not \"{v}\"");
+                return n;
+            }
+            switch (flag)
+            {
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--seed":
+                    string s = Value();
+                    if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        throw new OptionsException($"--seed wants a 32-bit whole number, not \"{s}\"");
+                    o.Seed = seed; break;
+                case "--frames": o.Frames = Number(1); break;
+                case "--fixed-dt": o.FixedDt = true; break;
+                case "--script": o.ScriptFile = Value(); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--dump-state": o.DumpState = Value(); break;
+                case "--font": o.FontFile = Value(); break;
+                case "--size":
+                    string size = Value();
+                    var parts = size.Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 100 || o.Height < 100)
+                        throw new OptionsException($"--size wants WIDTHxHEIGHT of at least 100x100, not \"{size}\"");
+                    break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new OptionsException($"unknown option \"{flag}\"");
+            }
+        }
+        if (o.FontFile is not null && !File.Exists(o.FontFile)) throw new OptionsException($"--font: no such file \"{o.FontFile}\"");
+        return o;
+    }
+
+    /// <summary>The user's data folder: --data-dir, else the platform's per-user data directory.</summary>
+    public string ResolveDataDir()
+    {
+        if (DataDir is not null) return Path.GetFullPath(DataDir);
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Wordfield");
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "wordfield");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "wordfield");
+    }
+}
+
+public sealed class OptionsException(string message) : Exception(message);

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Wordfield.Tests.EndToEnd;
+
+/// <summary>Runs the real desktop app (under Xvfb when there is no display) and collects what it leaves behind.</summary>
+public sealed class DesktopRun : IDisposable
+{
+    public string Dir { get; } = Directory.CreateTempSubdirectory("wordfield-e2e-").FullName;
+    public int ExitCode { get; private set; }
+    public string StdErr { get; private set; } = "";
+    public string StdOut { get; private set; } = "";
+    public string DataDir => Path.Combine(Dir, "data");
+    public string Screenshot => Path.Combine(Dir, "shot.png");
+    public string StatePath => Path.Combine(Dir, "state.json");
+
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Wordfield.Desktop.dll");
+
+    /// <summary>Runs with the given extra arguments; a script text, if any, is written to a file and passed.</summary>
+    public DesktopRun Start(string? script, int frames, params string[] extra)
+    {
+        var args = new List<string> { AppDll, "--data-dir", DataDir, "--fixed-dt", "--seed", "7",
+            "--frames", frames.ToString(), "--screenshot", Screenshot, "--dump-state", StatePath };
+        if (script is not null)
+        {
+            string file = Path.Combine(Dir, "script.txt");
+            File.WriteAllText(file, script);
+            args.AddRange(["--script", file]);
+        }
+        args.AddRange(extra);
+        return Exec(args, needsDisplay: true);
+    }
+
+    /// <summary>Runs the app with exactly these arguments (for option errors: no window is opened).</summary>
+    public DesktopRun Exec(IEnumerable<string> args, bool needsDisplay)
+    {
+        ProcessStartInfo psi;
+        bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (needsDisplay && !haveDisplay)
+        {
+            psi = new ProcessStartInfo("xvfb-run");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
+        }
+        else psi = new ProcessStartInfo("dotnet");
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.RedirectStandardError = true;
+        psi.RedirectStandardOutput = true;
+        psi.UseShellExecute = false;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the app");
+        var err = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) { p.Kill(true); throw new TimeoutException("the app did not finish in 120 s"); }
+        StdErr = err.Result; StdOut = output.Result;
+        ExitCode = p.ExitCode;
+        return this;
+    }
+
+    public JsonElement State() => JsonDocument.Parse(File.ReadAllText(StatePath)).RootElement;
+
+    /// <summary>The first object of the dumped tree with that name (depth first).</summary>
+    public static JsonElement? FindObject(JsonElement node, string name)
+    {
+        if (node.GetProperty("name").GetString() == name) return node;
+        if (node.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+                if (FindObject(c, name) is { } found) return found;
+        return null;
+    }
+
+    public void Dispose() { try { Directory.Delete(Dir, true); } catch (IOException) { } }
+}
