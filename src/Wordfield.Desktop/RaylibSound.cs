@@ -10,7 +10,7 @@ namespace Wordfield.Desktop;
 public sealed class RaylibSound : ISoundPlayer, IDisposable
 {
     private const int Voices = 6;
-    private readonly Dictionary<string, (Sound main, Sound[] aliases, int next)> _clips = [];
+    private readonly Dictionary<string, (Raylib_cs.Sound main, Raylib_cs.Sound[] aliases, int next)> _clips = [];
     private readonly bool _ready;
 
     public float MasterVolume

@@ -94,6 +94,12 @@ public sealed class SceneRenderer(Fonts fonts)
                 else Raylib.DrawEllipse((int)centre.X, (int)centre.Y, w / 2, h / 2, color);
                 break;
             }
+            case ImageShape.HalfCircle:
+            {
+                var centre = fr.TopLeft + Rotate(new Vector2(fr.Width / 2, fr.Height / 2), fr.Angle);
+                Raylib.DrawCircleSector(centre, MathF.Min(fr.Width, fr.Height) / 2, 180 + fr.Angle, 360 + fr.Angle, 24, color);
+                break;
+            }
             case ImageShape.Star:
                 DrawStar(topLeft + Rotate(new Vector2(fr.Width / 2, fr.Height / 2), fr.Angle), fr.Width / 2, fr.Height / 2, fr.Angle, color);
                 break;
@@ -136,8 +142,9 @@ public sealed class SceneRenderer(Fonts fonts)
         if (label.text.Length == 0) return;
         var fr = ScreenFrame(m, size);
         float scaleY = size.Y > 0 ? fr.Height / size.Y : new Vector2(m.M21, m.M22).Length() * _f;
-        var runs = label.richText ? RichText.Parse(label.text, label.color, label.fontSize, label.bold)
-                                  : [new TextRun(label.text, label.color, label.fontSize, label.bold)];
+        float fontSize = label.EffectiveFontSize;
+        var runs = label.richText ? RichText.Parse(label.text, label.color, fontSize, label.bold)
+                                  : [new TextRun(label.text, label.color, fontSize, label.bold)];
         // split the runs into lines
         var lines = new List<List<TextRun>> { new() };
         foreach (var run in runs)
@@ -149,7 +156,7 @@ public sealed class SceneRenderer(Fonts fonts)
                 if (parts[i].Length > 0) lines[^1].Add(run with { Text = parts[i] });
             }
         }
-        float lineHeight = label.fontSize * scaleY * 1.2f;
+        float lineHeight = fontSize * scaleY * 1.2f;
         float total = lineHeight * lines.Count;
         int v = (int)label.alignment / 3, hcol = (int)label.alignment % 3;   // rows: top, middle, bottom; columns: left, centre, right
         float y = v switch { 0 => 0, 1 => (fr.Height - total) / 2, _ => fr.Height - total };

@@ -14,16 +14,26 @@ public sealed class LayoutRect
     private Vector2 _position, _size;
 
     public Vector2 Pivot = Vector2.Zero;
+    /// <summary>The point of the parent, as a fraction of its size, from which <see cref="Position"/> is measured (default its bottom-left corner).</summary>
+    public Vector2 Anchor = Vector2.Zero;
+    private SceneObject? _follow;
     public Quaternion Rotation = Quaternion.Identity;
     public Vector3 Scale = Vector3.One;
     public bool Stretch;
     /// <summary>Left, bottom, right, top margins used while <see cref="Stretch"/> is set.</summary>
     public Vector4 Margins;
 
+    /// <summary>
+    /// Makes this rectangle mirror another one's position, size and pivot (a sibling, e.g. a layer drawn over
+    /// a panel that must share its frame); null stops following.
+    /// </summary>
+    public void Follow(SceneObject? other) => _follow = other;
+
     public Vector2 Size
     {
         get
         {
+            if (_follow is not null) return _follow.Rect.Size;
             if (!Stretch) return _size;
             var parent = ParentSize;
             return new Vector2(parent.X - Margins.X - Margins.Z, parent.Y - Margins.Y - Margins.W);
@@ -35,6 +45,7 @@ public sealed class LayoutRect
     {
         get
         {
+            if (_follow is not null) return _follow.Rect.Position;
             if (!Stretch) return _position;
             var size = Size;
             return new Vector2(Margins.X + Pivot.X * size.X, Margins.Y + Pivot.Y * size.Y);
@@ -92,10 +103,11 @@ public sealed class LayoutRect
             var ax = Vector3.Transform(new Vector3(Scale.X, 0, 0), Rotation);
             var ay = Vector3.Transform(new Vector3(0, Scale.Y, 0), Rotation);
             var m = new Matrix3x2(ax.X, ax.Y, ay.X, ay.Y, 0, 0);
-            var pivot = Pivot * size;
+            var pivot = (_follow?.Rect.Pivot ?? Pivot) * size;
             var offset = Vector2.Transform(-pivot, m);
-            m.M31 = Position.X + offset.X;
-            m.M32 = Position.Y + offset.Y;
+            var anchor = Anchor == Vector2.Zero ? Vector2.Zero : Anchor * ParentSize;
+            m.M31 = anchor.X + Position.X + offset.X;
+            m.M32 = anchor.Y + Position.Y + offset.Y;
             return m;
         }
     }
@@ -129,6 +141,6 @@ public sealed class LayoutRect
     internal void CopyFrom(LayoutRect other)
     {
         _position = other._position; _size = other._size; Pivot = other.Pivot; Rotation = other.Rotation;
-        Scale = other.Scale; Stretch = other.Stretch; Margins = other.Margins;
+        Scale = other.Scale; Stretch = other.Stretch; Margins = other.Margins; Anchor = other.Anchor; _follow = other._follow;
     }
 }

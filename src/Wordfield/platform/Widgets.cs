@@ -28,6 +28,11 @@ public sealed class Label : Component
     public bool richText;
     public TextAlign alignment = TextAlign.Center;
     public bool raycastTarget;
+    /// <summary>When above 0 the font size follows the rectangle: its height times this value.</summary>
+    public float sizeToHeight;
+
+    /// <summary>The font size in layout units as drawn.</summary>
+    public float EffectiveFontSize => sizeToHeight > 0 && gameObject is not null ? Rect.Height * sizeToHeight : fontSize;
 
     public string PlainText => richText ? RichText.Strip(text) : text;
 
@@ -37,9 +42,10 @@ public sealed class Label : Component
         get
         {
             var measure = gameObject?.Host?.TextMeasure ?? new FixedTextMeasure();
-            if (!richText) return measure.MeasureWidth(text, fontSize, bold);
+            float size = EffectiveFontSize;
+            if (!richText) return measure.MeasureWidth(text, size, bold);
             float w = 0;
-            foreach (var run in RichText.Parse(text, color, fontSize, bold))
+            foreach (var run in RichText.Parse(text, color, size, bold))
                 w += measure.MeasureWidth(run.Text, run.Size, run.Bold);
             return w;
         }
@@ -97,7 +103,11 @@ public static class RichText
     }
 }
 
-public enum ImageShape { Rectangle, RoundedRectangle, Circle, Star, Bar, Picture }
+/// <summary>
+/// The drawn shapes. <see cref="HalfCircle"/> is the upper half of the circle inscribed in the rectangle
+/// (a line's end cap, turned to face outward).
+/// </summary>
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Star, Bar, Picture, HalfCircle }
 public enum FillMethod { Horizontal, Vertical, Radial }
 
 /// <summary>A picture: a drawn shape (or a named texture) in a colour, drawn up to its fill amount.</summary>

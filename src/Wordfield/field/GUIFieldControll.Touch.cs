@@ -1,0 +1,149 @@
+using System.Numerics;
+using Wordfield.Platform;
+using Wordfield.Sound;
+
+namespace Wordfield.Field;
+
+/// <summary>Touch selection: the finger's straight run of cells, reported prefix by prefix.</summary>
+public sealed partial class GUIFieldControll
+{
+    /// <summary>The field's per-frame step: follows the primary touch and turns it into a selection.</summary>
+    public void Updating()
+    {
+        if (cell_list.Count == 0 || !fieldIsActive) return;
+        var input = Host.Input;
+        if (input.WentUp) istouch = false;
+        if (input.WentDown && !TouchBlockedAbove(input.Position)) istouch = true;
+
+        if (input.IsDown && istouch)
+        {
+            mouseposition = ToFieldCoordinates(input.Position);
+            if (tap)
+            {
+                var v = ReDrawLine(mouseposition);
+                var c = GetObjectDistation(v);
+                if (c is null || c == temp_cell) return;
+                temp_cell = c;
+                typeletters = getLetters();
+                _starsturn?.MakeOneStar(c.gameObject);
+                AudioController.obj?.PlayTurn(typeletters.Length);
+            }
+            else
+            {
+                var c = GetObjectDistation(mouseposition);
+                if (c is null) return;
+                float h = Host.Random.Range(0, 360) / 360f;
+                DrawLine(c.GetCenterPosition(), h);
+                typeletters = c.getlabel();
+                GUIFieldControllOutletter(typeletters, c.id_cell);
+                temp_cell = c;
+                tap = true;
+                _starsturn?.MakeOneStar(c.gameObject);
+                AudioController.obj?.PlayTurn(typeletters.Length);
+            }
+        }
+        else if (tap)
+        {
+            RemoveLasLine();
+            GUIFieldControllOutTurn(typeletters);
+            typeletters = "";
+            tap = false;
+        }
+    }
+
+    /// <summary>
+    /// Touch pixels to field coordinates: pixels ÷ scale factor − the field panel's offset in its parent
+    /// (on whole pixels) − the safe area's inset.
+    /// </summary>
+    private Vector2 ToFieldCoordinates(Vector2 pixels)
+    {
+        float f = (canvas ?? Host.Root).ScaleFactor;
+        var panelPos = panel_field?.Rect.BottomLeft ?? Vector2.Zero;
+        offsetpanel = new Vector2(MathF.Round(panelPos.X * f), MathF.Round(panelPos.Y * f)) / f;
+        offsetsafe = Safearea is null ? Vector2.Zero : Safearea.Rect.ToWorld(Vector2.Zero);
+        return pixels / f - offsetpanel - offsetsafe;
+    }
+
+    /// <summary>
+    /// A touch that begins on a shown panel that catches touches above the field (an alert, a menu) is the
+    /// panel's, not the field's.
+    /// </summary>
+    private bool TouchBlockedAbove(Vector2 pixels)
+    {
+        var hit = Host.Ui.HitTest(Host.Root.PixelsToLayout(pixels));
+        if (hit is null || panel_field is null) return false;
+        if (IsSelfOrAncestor(hit, panel_field) || IsSelfOrAncestor(panel_field, hit)) return false;
+        return LinerLayer is null || !IsSelfOrAncestor(LinerLayer, hit);
+
+        static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject o)
+        {
+            for (var x = o; x is not null; x = x.Parent) if (x == ancestor) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The cell whose inscribed circle holds the point (field coordinates), or none.</summary>
+    public pref_cell? GetObjectDistation(Vector2 position)
+    {
+        pref_cell? found = null;
+        foreach (var obj in cell_list)
+        {
+            var cell = obj.GetComponent<pref_cell>()!;
+            float d = Vector2.Distance(cell.GetCenterPosition(), position);
+            if (d < 1000 && d < obj.Rect.Width * 0.5f) found = cell;
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// Walks the current line from its first cell to its last, reporting every prefix again while
+    /// <see cref="sendstr"/> holds (a handler may clear it mid-walk), and returns the line's letters.
+    /// </summary>
+    public string getLetters()
+    {
+        turnCell.Clear();
+        var liner = line_list[^1].GetComponent<pref_liner>()!;
+        var a = GetObjectDistation(liner.startpos)!;
+        var b = GetObjectDistation(liner.endpos)!;
+        int x = a.posXY.x, y = a.posXY.y, ex = b.posXY.x, ey = b.posXY.y;
+        int sx = Math.Sign(ex - x), sy = Math.Sign(ey - y);
+        int n = Math.Max(Math.Abs(ex - x), Math.Abs(ey - y)) + 1;
+        string letters = "";
+        for (int i = 0; i < n; i++)
+        {
+            var c = cell_list[x + y * sizefield[0]].GetComponent<pref_cell>()!;
+            letters += c.getlabel();
+            if (sendstr)
+            {
+                turnCell.Add(c.gameObject);
+                GUIFieldControllOutletter(letters, c.id_cell);
+            }
+            x += sx; y += sy;
+        }
+        sendstr = true;
+        return letters;
+    }
+
+    /// <summary>Ends the selection as a found word whose last cell is <paramref name="idcell"/>; the line stays.</summary>
+    public void FieldTurn(int idcell)
+    {
+        tap = false;
+        sendstr = false;
+        istouch = false;
+        typeletters = "";
+        if (line_list.Count == 0) return;
+        var liner = line_list[^1].GetComponent<pref_liner>()!;
+        ReDrawLine(getcell(idcell).GetComponent<pref_cell>()!.GetCenterPosition());
+        if (GetObjectDistation(liner.endpos) is { } end) ReDrawLine(end.GetCenterPosition());
+    }
+
+    public void autoouttap()
+    {
+        tap = false;
+        istouch = false;
+        GUIFieldControllOutTurn("");
+        typeletters = "";
+    }
+
+    public List<SceneObject> GetTurnCells() => turnCell;
+}

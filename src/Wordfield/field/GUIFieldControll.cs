@@ -1,0 +1,201 @@
+using System.Numerics;
+using Wordfield.Platform;
+using Wordfield.Words;
+
+namespace Wordfield.Field;
+
+/// <summary>
+/// The letter field: a square grid of letter cells in the field panel. This file holds its fields, its
+/// start and the building of the grid with the task words placed in it; touch selection and the
+/// selection lines are in the other parts of the class.
+/// </summary>
+public sealed partial class GUIFieldControll : Component
+{
+    public List<DataWord> _dataword = [];
+    public RootSurface? canvas;
+    public SceneObject? Safearea;
+    public SceneObject? panel_field;
+    public SceneObject? LinerLayer;
+    public Vector2 deltasizeliner;
+    public SceneObject? pref_cell;
+    public SceneObject? pref_linefield;
+    public pref_cell? temp_cell;
+    public SceneObject? wordcontroller;
+    public starsturn? _starsturn;
+    public Vector2 mouseposition;
+    public float sizecell;
+    public List<SceneObject> cell_list = [];
+    public List<SceneObject> line_list = [];
+    public List<SceneObject> turnCell = [];
+    public Vector2 offsetpanel;
+    public Vector2 offsetsafe;
+    public string typeletters = "";
+    public bool fieldIsActive;
+    public bool istouch;
+    public Color markerfield;
+    public int[] sizefield = [0, 0];
+
+    /// <summary>Raised for every prefix of a growing selection: the letters and the id of the cell reached.</summary>
+    public static event Action<string, int> GUIFieldControllOutletter = delegate { };
+    /// <summary>Raised with the letters of a selection that ended without a found word.</summary>
+    public static event Action<string> GUIFieldControllOutTurn = delegate { };
+
+    public bool tap;
+    public bool sendstr = true;
+    public bool viewonlywords;
+
+    /// <summary>The attempts one call of <see cref="GenerateWordOnField"/> may make for all its words together.</summary>
+    public const int AttemptBudget = 1000;
+
+    public GUIFieldControll()
+    {
+        // its start empties the grid, so it must run before anything that builds a field
+        StartOrder = -50;
+    }
+
+    public override void Start()
+    {
+        _dataword = [];
+        cell_list = [];
+        line_list = [];
+        turnCell = [];
+        sizefield = [0, 0];
+        tap = false;
+        istouch = false;
+        sendstr = true;
+        Host.Input.MultiTouchEnabled = false;
+    }
+
+    public override void Update() => Updating();
+
+    // --- grid ----------------------------------------------------------------------------------
+
+    public void setField(int sX, int sY)
+    {
+        sizefield = [sX, sY];
+        makefield(sX, sY);
+        fieldIsActive = false;
+        istouch = false;
+    }
+
+    public void makefield(int sX, int sY)
+    {
+        foreach (var cell in cell_list) SceneObject.Destroy(cell);
+        cell_list.Clear();
+        foreach (var line in line_list) SceneObject.Destroy(line);
+        line_list.Clear();
+        _starsturn?.RemoveLongStar();
+
+        if (panel_field is null || pref_cell is null) return;
+        // rows use the same side as columns: the field panel is square and the game asks for sX = sY
+        float s = panel_field.Rect.Width / sX;
+        sizecell = s;
+        for (int j = 0; j < sY; j++)
+        {
+            for (int i = 0; i < sX; i++)
+            {
+                int id = j * sX + i;
+                var clone = Templates.Instantiate(pref_cell, panel_field, "cell_" + id);
+                deltasizeliner = new Vector2(s, s);
+                clone.Rect.Size = new Vector2(s, s);
+                clone.Rect.Position = new Vector2(s * i, s * j);
+                cell_list.Add(clone);
+                var view = clone.GetComponent<pref_cell>()!;
+                view.setlabel(".");
+                view.id_cell = id;
+                view.posXY = new Vector2Int(i, j);
+            }
+        }
+    }
+
+    public SceneObject getcell(int id_cell) => cell_list[id_cell];
+
+    public SceneObject getcellByXY(int x, int y) => cell_list[x + y * sizefield[0]];
+
+    public int[] getFieldSize() => sizefield;
+
+    public void setActiveField(bool thisact) => fieldIsActive = thisact;
+
+    /// <summary>The letters of all cells in identifier order.</summary>
+    public string FieldText()
+    {
+        var chars = new char[cell_list.Count];
+        for (int k = 0; k < cell_list.Count; k++)
+        {
+            string l = cell_list[k].GetComponent<pref_cell>()!.getlabel();
+            chars[k] = l.Length > 0 ? l[0] : '.';
+        }
+        return new string(chars);
+    }
+
+    // --- placing the task words ---------------------------------------------------------------
+
+    /// <summary>
+    /// Places every word on a straight line in one of eight directions, crossing others only on equal
+    /// letters, then fills the free cells. One budget of attempts serves all the words of the call; on
+    /// failure the cells keep the letters they had.
+    /// </summary>
+    public bool GenerateWordOnField(int sX, int sY, List<string> wrd)
+    {
+        var random = Host.Random;
+        char[] text = FieldText().ToCharArray();
+        _dataword.Clear();
+        int attempts = 0;
+        foreach (string w in wrd)
+        {
+            var d = new DataWord();
+            char[] attempt;
+            Vector2Int begin, end;
+            int k;
+            while (true)
+            {
+                int dx = random.Range(-1, 2), dy = random.Range(-1, 2);
+                while (dx == 0 && dy == 0) { dx = random.Range(-1, 2); dy = random.Range(-1, 2); }
+                int x = random.Range(0, sX), y = random.Range(0, sY);
+                attempt = (char[])text.Clone();
+                int p = x + sX * y;
+                begin = end = new Vector2Int(x, y);
+                k = 0;
+                while (!(x < 0 || y < 0 || y >= sY || x >= sX || k >= w.Length))
+                {
+                    char c = attempt[p];
+                    if (c != '.' && c != w[k]) break;
+                    attempt[p] = w[k];
+                    end = new Vector2Int(x, y);
+                    x += dx; y += dy; p += dx + sX * dy;
+                    k++;
+                }
+                attempts++;
+                if (attempts >= AttemptBudget) break;
+                if (k >= w.Length) break;
+            }
+            d.begi = begin.x; d.begj = begin.y;
+            d.endi = end.x; d.endj = end.y;
+            d.word = w;
+            _dataword.Add(d);
+            if (attempts >= AttemptBudget)
+            {
+                Host.Log.Info("не могу составить слово");
+                return false;
+            }
+            text = attempt;
+        }
+
+        string alphabet = wordcontroller?.GetComponent<WordController>()?.alphabet ?? "";
+        for (int k = 0; k < text.Length && k < cell_list.Count; k++)
+        {
+            char letter = text[k];
+            if (letter == '.' && !viewonlywords && alphabet.Length > 0)
+                letter = char.ToUpperInvariant(alphabet[random.Range(0, alphabet.Length)]);
+            cell_list[k].GetComponent<pref_cell>()!.setlabel(letter.ToString());
+        }
+        return true;
+    }
+
+    /// <summary>Lets tests start from a clean slate: the hooks are class-wide and never lose their handlers.</summary>
+    internal static void ResetHooks()
+    {
+        GUIFieldControllOutletter = delegate { };
+        GUIFieldControllOutTurn = delegate { };
+    }
+}
