@@ -1,0 +1,153 @@
+namespace Wordfield.Tools;
+
+/// <summary>The authoring command line: builds and checks the game's text resources.</summary>
+public static class Cli
+{
+    public const int Ok = 0;
+    public const int Findings = 1;
+    public const int BadInput = 2;
+
+    private sealed record Command(string Name, string Usage, string Summary, Func<Options, TextWriter, TextWriter, int> Run,
+        string[] Single, string[] Multi);
+
+    private static readonly Command[] Commands =
+    [
+        new("build-themes", "build-themes --input FILE --output FILE",
+            "Converts a plain theme list (title line, word lines, one empty line between themes) into the themes XML.",
+            ThemeCommands.BuildThemes, ["--input", "--output"], []),
+        new("check-duplicates", "check-duplicates --input FILE",
+            "Prints every word written twice in one theme of a plain theme list, one line each, then \"ok\".",
+            ThemeCommands.CheckDuplicates, ["--input"], []),
+        new("validate", "validate --resources DIR",
+            "Loads words0/words1/themes0/themes1 from DIR as the game does and reports faults of the data.",
+            ValidateCommand.Run, ["--resources"], []),
+        new("build-dictionary", "build-dictionary --lang L [--sources DIR] [--output FILE]",
+            "Builds words<L>.xml from the batch-*.tsv files (word<TAB>definition) of a language (0 ru, 1 en).",
+            DictionaryBuilder.Run, ["--lang", "--sources", "--output"], []),
+        new("list-candidates", "list-candidates --lang L [--limit N] [--sources DIR] [--ru-source FILE] [--wordnet DIR] [--scowl-small FILE] [--scowl FILE...]",
+            "Lists ranked candidate words of a language that no batch file holds yet, as word<TAB>hint lines.",
+            CandidateLister.Run, ["--lang", "--limit", "--sources", "--ru-source", "--wordnet", "--scowl-small"], ["--scowl"]),
+    ];
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            PrintHelp(stdout);
+            return args.Length == 0 ? BadInput : Ok;
+        }
+        var command = Array.Find(Commands, c => c.Name == args[0]);
+        if (command is null)
+        {
+            stderr.WriteLine($"unknown command \"{args[0]}\"; run with --help for the list");
+            return BadInput;
+        }
+        if (args.Skip(1).Any(a => a is "--help" or "-h"))
+        {
+            stdout.WriteLine("usage: " + command.Usage);
+            stdout.WriteLine(command.Summary);
+            stdout.WriteLine(CommandDetails(command.Name));
+            return Ok;
+        }
+        try
+        {
+            var options = Options.Parse(args.AsSpan(1), command.Single, command.Multi);
+            return command.Run(options, stdout, stderr);
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine($"{command.Name}: {e.Message}");
+            stderr.WriteLine("usage: " + command.Usage);
+            return BadInput;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InputException or ArgumentException or NotSupportedException)
+        {
+            stderr.WriteLine($"{command.Name}: {e.Message}");
+            return BadInput;
+        }
+    }
+
+    private static void PrintHelp(TextWriter o)
+    {
+        o.WriteLine("Wordfield authoring tool");
+        o.WriteLine("usage: dotnet run --project src/Wordfield.Tools -- <command> [options]");
+        o.WriteLine();
+        foreach (var c in Commands)
+        {
+            o.WriteLine("  " + c.Usage);
+            o.WriteLine("      " + c.Summary);
+        }
+        o.WriteLine();
+        o.WriteLine("Exit codes: 0 done, 1 findings reported, 2 bad arguments or unreadable input.");
+        o.WriteLine("Output files are written whole or not at all. <command> --help tells more.");
+    }
+
+    private static string CommandDetails(string name) => name switch
+    {
+        "build-themes" => "Input: UTF-8, lines separated by a line feed. Each theme's title is upper-cased, its words are\n"
+                          + "sorted shortest first and split into groups of 3, 4, ... 9, then 3 again.",
+        "check-duplicates" => "Exit code 1 when any word is reported.",
+        "validate" => "Reports entry counts, words outside the language's alphabet, theme words missing from the\n"
+                      + "dictionary, duplicates within a theme, empty definitions and groups, groups whose field side\n"
+                      + "would exceed 12, and every load fault. Exit code 1 when any is found.",
+        "build-dictionary" => "--sources: the folder holding the batch files (default src/Wordfield/resources/src/ru or en).\n"
+                              + "--output: default src/Wordfield/resources/words<L>.xml. Lines starting with '#' and blank lines\n"
+                              + "are skipped. Words: 3-14 lower-case letters of the alphabet; definitions non-empty.\n"
+                              + "Every fault is reported as file:line and nothing is written (exit code 1).",
+        "list-candidates" => "Russian: the OpenRussian noun list (../shared/data/ru-source/openrussian/nouns.csv-russian_to_en.json)\n"
+                             + "in file order. English: WordNet 3.0 nouns (/usr/share/wordnet) that are in the SCOWL lists\n"
+                             + "(/usr/share/dict/american-english and british-english), common words (american-english-small)\n"
+                             + "first, then by tagged frequency. Words already in a batch-*.tsv or batch-*.dropped.tsv of the\n"
+                             + "language (in --sources, default src/Wordfield/resources/src/ru or en) are skipped.\n"
+                             + "--limit: how many lines (default 500).",
+        _ => "",
+    };
+}
+
+/// <summary>A fault of the command line itself.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Input that cannot be used at all (missing, unreadable, not convertible).</summary>
+public sealed class InputException(string message) : Exception(message);
+
+/// <summary>Options of one command: "--name value", or "--name value value ..." for list options.</summary>
+public sealed class Options
+{
+    private readonly Dictionary<string, List<string>> _values = new(StringComparer.Ordinal);
+
+    public static Options Parse(ReadOnlySpan<string> args, string[] single, string[] multi)
+    {
+        var options = new Options();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            bool isMulti = multi.Contains(name);
+            if (!isMulti && !single.Contains(name)) throw new UsageException($"unknown argument \"{name}\"");
+            if (options._values.ContainsKey(name)) throw new UsageException($"{name} is given twice");
+            var values = new List<string>();
+            while (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal) && (isMulti || values.Count == 0))
+                values.Add(args[++i]);
+            if (values.Count == 0) throw new UsageException($"{name} needs a value");
+            options._values[name] = values;
+        }
+        return options;
+    }
+
+    public string? Get(string name) => _values.TryGetValue(name, out var v) ? v[0] : null;
+
+    public IReadOnlyList<string>? GetAll(string name) => _values.TryGetValue(name, out var v) ? v : null;
+
+    public string Require(string name) => Get(name) ?? throw new UsageException($"{name} is required");
+
+    /// <summary>The language number: 0 Russian, 1 English.</summary>
+    public int RequireLang()
+    {
+        string text = Require("--lang");
+        return text switch
+        {
+            "0" => 0,
+            "1" => 1,
+            _ => throw new UsageException($"--lang must be 0 (Russian) or 1 (English), not \"{text}\""),
+        };
+    }
+}
