@@ -5,24 +5,24 @@ namespace Wordfield.Tests.EndToEnd;
 public class DemoWindowTests
 {
     [Fact]
-    public void The_window_runs_a_script_that_taps_the_button_and_leaves_a_screenshot_and_state()
+    public void The_window_runs_a_script_that_taps_a_button_and_leaves_a_screenshot_and_state()
     {
-        using var run = new DesktopRun().Start("wait 3\ntap CountTap\nwait 2\ntap CountTap\n", frames: 20);
+        using var run = new DesktopRun().Start("wait 3\ntap NewField\nwait 2\ntap NewField\n", frames: 20);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StdErr}");
 
         var state = run.State();
         Assert.Equal(20, state.GetProperty("frames").GetInt32());
         Assert.Empty(state.GetProperty("errors").EnumerateArray());
         var counter = DesktopRun.FindObject(state.GetProperty("root"), "counter")!.Value;
-        Assert.Equal("Нажатий: 2 · Taps: 2", counter.GetProperty("text").GetString());
-        var button = DesktopRun.FindObject(state.GetProperty("root"), "CountTap")!.Value;
+        Assert.Equal("Поле 3 · Field 3", counter.GetProperty("text").GetString());
+        var button = DesktopRun.FindObject(state.GetProperty("root"), "NewField")!.Value;
         Assert.Equal(4, button.GetProperty("pixels").GetArrayLength());
 
         var png = Png.Read(run.Screenshot);
         Assert.Equal((540, 960), (png.Width, png.Height));
         // the button's face colour shows where the dump says the button is
         var px = button.GetProperty("pixels");
-        int cx = (int)(px[0].GetSingle() + 10), cy = (int)(px[1].GetSingle() + px[3].GetSingle() / 2);
+        int cx = (int)(px[0].GetSingle() + px[2].GetSingle() / 2), cy = (int)(px[1].GetSingle() + 6);
         var (r, g, b) = png.Pixel(cx, cy);
         Assert.True(b > 200 && r < 120, $"button face at ({cx},{cy}) is ({r},{g},{b})");
         Assert.True(png.DistinctColours() > 20, "the screenshot looks blank");

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Wordfield.Field;
+using Wordfield.Platform;
+using Wordfield.Scene;
+using Wordfield.Tests.Support;
+using Wordfield.Words;
+
+namespace Wordfield.Tests.Field;
+
+/// <summary>The field hooks are class-wide, so the tests that raise them never run side by side.</summary>
+[CollectionDefinition("field hooks", DisableParallelization = true)]
+public sealed class FieldHooksCollection;
+
+/// <summary>
+/// A headless field as the scene builds it: the field panel of 1040 × 1040 at (20, 440) on a
+/// 1080 × 1920 screen, the line layer over it, the real cell and line templates.
+/// </summary>
+public sealed class FieldFixture
+{
+    public static readonly Vector2 PanelPosition = new(20, 440);
+    public const float PanelSide = 1040;
+
+    public GameHost Host { get; }
+    public GUIFieldControll Field { get; }
+    public CapturingLog Log { get; } = new();
+    public List<(string letters, int id)> Letters { get; } = [];
+    public List<string> Turns { get; } = [];
+    public SceneObject GameScreen { get; }
+
+    public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null)
+    {
+        GUIFieldControll.ResetHooks();
+        Host = random is null
+            ? TestHost.Create(seed, screen, log: Log)
+            : new GameHost(new HostServices { Random = random, Log = Log, Resources = new MemoryResources() }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+        var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
+        GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
+        var panel = new SceneObject("panel_field", GameScreen);
+        panel.Rect.Size = new Vector2(PanelSide, PanelSide);
+        panel.Rect.Position = PanelPosition;
+        var layer = new SceneObject("LinerLayer", GameScreen);
+        layer.Rect.Follow(panel);
+        var words = new SceneObject("wordcontroller", Host.Scene);
+        words.AddComponent<WordController>();
+        var obj = new SceneObject("field", Host.Scene);
+        Field = obj.AddComponent(new GUIFieldControll
+        {
+            canvas = Host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
+            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(),
+            wordcontroller = words, _starsturn = obj.AddComponent<starsturn>(),
+        });
+        GUIFieldControll.GUIFieldControllOutletter += (l, id) => Letters.Add((l, id));
+        GUIFieldControll.GUIFieldControllOutTurn += l => Turns.Add(l);
+        Host.StartScene();
+    }
+
+    public float Side => Field.sizecell;
+
+    /// <summary>A grid whose cells read the given letters in identifier order (row 0 is the bottom row).</summary>
+    public void Grid(int side, string letters)
+    {
+        Field.setField(side, side);
+        for (int k = 0; k < letters.Length; k++) Field.getcell(k).GetComponent<pref_cell>()!.setlabel(letters[k].ToString());
+        Field.fieldIsActive = true;
+    }
+
+    public Vector2 Centre(int i, int j) => new(i * Side + Side / 2, j * Side + Side / 2);
+
+    /// <summary>Touch actions at field coordinates, each followed by one frame.</summary>
+    public void Down(Vector2 fieldPoint) { Host.TouchDown(fieldPoint + PanelPosition); Host.Frames(1); }
+    public void Move(Vector2 fieldPoint) { Host.TouchMove(fieldPoint + PanelPosition); Host.Frames(1); }
+    public void Up() { Host.TouchUp(); Host.Frames(1); }
+
+    public pref_liner CurrentLine => Field.line_list[^1].GetComponent<pref_liner>()!;
+
+    public string Labels() => Field.FieldText();
+}

@@ -1,0 +1,177 @@
+using CsCheck;
+using Wordfield.Field;
+using Wordfield.Platform;
+using Wordfield.Tests.Support;
+using Wordfield.Words;
+
+namespace Wordfield.Tests.Field;
+
+[Collection("field hooks")]
+public class FieldGenerationTests
+{
+    [Fact]
+    public void A_new_grid_is_all_dots_with_identifiers_row_by_row_from_the_bottom()
+    {
+        var f = new FieldFixture();
+        f.Field.setField(5, 5);
+        Assert.Equal(25, f.Field.cell_list.Count);
+        Assert.Equal(new string('.', 25), f.Labels());
+        var cell = f.Field.getcell(7);
+        var view = cell.GetComponent<pref_cell>()!;
+        Assert.Equal(7, view.id_cell);
+        Assert.Equal(new Vector2Int(2, 1), view.posXY);
+        Assert.Equal(208f, f.Field.sizecell);
+        Assert.Equal(new System.Numerics.Vector2(416, 208), cell.Rect.Position);
+        Assert.Same(cell, f.Field.getcellByXY(2, 1));
+        Assert.False(f.Field.fieldIsActive);
+        Assert.Equal("cell_7", cell.Name);
+    }
+
+    [Fact]
+    public void Rebuilding_the_grid_destroys_the_old_cells_and_lines()
+    {
+        var f = new FieldFixture();
+        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        f.Down(f.Centre(0, 0));
+        var oldCell = f.Field.getcell(0);
+        var oldLine = f.Field.line_list[0];
+        f.Field.setField(6, 6);
+        f.Host.Frames(1);
+        Assert.True(oldCell.IsDestroyed);
+        Assert.True(oldLine.IsDestroyed);
+        Assert.Empty(f.Field.line_list);
+        Assert.Equal(36, f.Field.cell_list.Count);
+    }
+
+    /// <summary>Reads the labels from a word's first cell to its last, one step at a time.</summary>
+    private static string Spell(GUIFieldControll field, DataWord d)
+    {
+        int dx = Math.Sign(d.endi - d.begi), dy = Math.Sign(d.endj - d.begj);
+        int n = Math.Max(Math.Abs(d.endi - d.begi), Math.Abs(d.endj - d.begj)) + 1;
+        // a straight line in one of the eight directions
+        Assert.True(d.endi - d.begi == 0 || d.endj - d.begj == 0 || Math.Abs(d.endi - d.begi) == Math.Abs(d.endj - d.begj));
+        var s = "";
+        for (int k = 0; k < n; k++) s += field.getcellByXY(d.begi + k * dx, d.begj + k * dy).GetComponent<pref_cell>()!.getlabel();
+        return s;
+    }
+
+    [Fact]
+    public void Placed_words_always_spell_themselves_and_a_failure_leaves_the_field_untouched()
+    {
+        // small alphabets force crossings; both outcomes show up across the cases
+        var gen = Gen.Select(Gen.Int[4, 8], Gen.Int, Gen.String[Gen.Char["ABC"], 1, 8].List[1, 7]);
+        int successes = 0, failures = 0;
+        gen.Sample((side, seed, words) =>
+        {
+            var f = new FieldFixture(seed);
+            f.Field.setField(side, side);
+            bool ok = f.Field.GenerateWordOnField(side, side, words);
+            if (ok)
+            {
+                successes++;
+                Assert.Equal(words, f.Field._dataword.Select(d => d.word));
+                foreach (var d in f.Field._dataword) Assert.Equal(d.word, Spell(f.Field, d));
+                Assert.All(f.Labels(), c => Assert.True("ABC".Contains(c) || c is >= 'А' and <= 'Я', $"cell letter {c}"));
+            }
+            else
+            {
+                failures++;
+                Assert.Equal(new string('.', side * side), f.Labels());
+                Assert.Single(f.Log.Lines, l => l == "не могу составить слово");
+                Assert.Equal(words.Take(f.Field._dataword.Count), f.Field._dataword.Select(d => d.word));
+            }
+        }, iter: 150, seed: "0N0XIzNsQ0O2");
+        Assert.True(successes > 10 && failures > 0, $"{successes} successes, {failures} failures");
+    }
+
+    /// <summary>Counts the draws of starting columns, one per attempt.</summary>
+    private sealed class CountingRandom(int seed, int side) : IRandom
+    {
+        private readonly SeededRandom _inner = new(seed);
+        public int Columns;
+        private bool _nextIsColumn = true;
+        public int Range(int min, int max)
+        {
+            if (min == 0 && max == side) { if (_nextIsColumn) Columns++; _nextIsColumn = !_nextIsColumn; }
+            return _inner.Range(min, max);
+        }
+        public float Value() => _inner.Value();
+    }
+
+    [Fact]
+    public void A_word_longer_than_the_side_fails_after_exactly_the_whole_budget()
+    {
+        var random = new CountingRandom(3, 5);
+        var f = new FieldFixture(random: random);
+        f.Field.setField(5, 5);
+        Assert.False(f.Field.GenerateWordOnField(5, 5, ["ABCDEF"]));
+        Assert.Equal(GUIFieldControll.AttemptBudget, random.Columns);
+        Assert.Single(f.Log.Lines, l => l == "не могу составить слово");
+        Assert.Equal(new string('.', 25), f.Labels());
+        var last = Assert.Single(f.Field._dataword);
+        Assert.Equal("ABCDEF", last.word);
+    }
+
+    /// <summary>Hands out a fixed sequence of draws, so a test decides every attempt.</summary>
+    private sealed class ScriptedRandom(IEnumerable<int> draws) : IRandom
+    {
+        private readonly Queue<int> _draws = new(draws);
+        public int Range(int min, int max) => _draws.Dequeue();
+        public float Value() => 0;
+    }
+
+    private static IEnumerable<int> Attempts(int count, int dx, int dy, int x, int y) =>
+        Enumerable.Repeat(new[] { dx, dy, x, y }, count).SelectMany(a => a);
+
+    [Fact]
+    public void The_budget_is_shared_by_all_words_of_a_call()
+    {
+        // "AB" started in the last column runs off the field; started in the first it fits
+        var draws = Attempts(600, 1, 0, 4, 0).Concat(Attempts(1, 1, 0, 0, 0))   // first word: placed on its 601st attempt
+            .Concat(Attempts(399, 1, 0, 4, 1)).Concat(Attempts(1, 1, 0, 0, 1));  // second: would fit on its 400th, the 1001st
+        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        f.Field.setField(5, 5);
+        Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
+        Assert.Equal(["AB", "CD"], f.Field._dataword.Select(d => d.word));
+        Assert.Equal((0, 0, 1, 0), (f.Field._dataword[0].begi, f.Field._dataword[0].begj, f.Field._dataword[0].endi, f.Field._dataword[0].endj));
+        Assert.Equal((4, 1, 4, 1), (f.Field._dataword[1].begi, f.Field._dataword[1].begj, f.Field._dataword[1].endi, f.Field._dataword[1].endj));
+        Assert.Equal(new string('.', 25), f.Labels());
+    }
+
+    [Fact]
+    public void Zero_directions_are_drawn_again_and_the_thousandth_attempt_fails_even_when_it_places_the_word()
+    {
+        var draws = new[] { 0, 0, 0, 0, 1, 0, 0, 0 }                 // (0, 0) twice, then right from (0, 0): placed
+            .Concat(Attempts(998, 1, 0, 4, 0)).Concat(Attempts(1, 1, 0, 0, 1));   // the 1000th attempt places "CD"
+        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        f.Field.setField(5, 5);
+        Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
+        Assert.Equal((0, 1, 1, 1), (f.Field._dataword[1].begi, f.Field._dataword[1].begj, f.Field._dataword[1].endi, f.Field._dataword[1].endj));
+    }
+
+    [Fact]
+    public void With_viewonlywords_only_the_cells_of_task_words_show_letters()
+    {
+        var f = new FieldFixture(2);
+        f.Field.viewonlywords = true;
+        f.Field.setField(6, 6);
+        Assert.True(f.Field.GenerateWordOnField(6, 6, ["КОТ", "ЛЕС"]));
+        var covered = new HashSet<int>();
+        foreach (var d in f.Field._dataword)
+        {
+            int dx = Math.Sign(d.endi - d.begi), dy = Math.Sign(d.endj - d.begj);
+            for (int k = 0; k < d.word.Length; k++) covered.Add(d.begi + k * dx + (d.begj + k * dy) * 6);
+        }
+        string text = f.Labels();
+        for (int id = 0; id < 36; id++) Assert.Equal(covered.Contains(id), text[id] != '.');
+    }
+
+    [Fact]
+    public void Filler_letters_come_upper_cased_from_the_store_alphabet()
+    {
+        var f = new FieldFixture(4);
+        f.Field.setField(4, 4);
+        Assert.True(f.Field.GenerateWordOnField(4, 4, ["ДОМ"]));
+        Assert.All(f.Labels(), c => Assert.Contains(c, "АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ"));
+    }
+}

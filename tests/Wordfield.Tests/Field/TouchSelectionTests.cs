@@ -1,0 +1,179 @@
+using System.Numerics;
+using Wordfield.Field;
+using Wordfield.Platform;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Field;
+
+[Collection("field hooks")]
+public class TouchSelectionTests
+{
+    // 4 × 4, row 0 at the bottom: A B C D / E F G H / I J K L / M N O P
+    private static FieldFixture Abc()
+    {
+        var f = new FieldFixture();
+        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        return f;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0)]        // centre of the first cell
+    [InlineData(1.5f, 2.5f, 9)]
+    [InlineData(0.1f, 0.5f, 0)]        // inside the inscribed circle, near its edge
+    [InlineData(0.02f, 0.02f, -1)]     // a corner hits nothing
+    [InlineData(1.0f, 1.0f, -1)]       // where four cells meet
+    [InlineData(0.0f, 0.5f, -1)]       // on the circle itself: the test is strict
+    [InlineData(-0.3f, 0.5f, -1)]      // outside the grid
+    [InlineData(4.2f, 0.5f, -1)]
+    public void The_hit_test_takes_the_circle_inscribed_in_each_cell(float i, float j, int expected)
+    {
+        var f = Abc();
+        var hit = f.Field.GetObjectDistation(new Vector2(i * f.Side, j * f.Side));
+        Assert.Equal(expected, hit?.id_cell ?? -1);
+    }
+
+    [Fact]
+    public void A_drag_reports_every_prefix_again_and_a_release_reports_the_whole_run()
+    {
+        var f = Abc();
+        f.Down(f.Centre(0, 0));
+        Assert.Equal([("A", 0)], f.Letters);
+        Assert.Single(f.Field.line_list);
+        f.Move(f.Centre(1, 0));
+        f.Move(f.Centre(2, 0));
+        Assert.Equal([("A", 0), ("A", 0), ("AB", 1), ("A", 0), ("AB", 1), ("ABC", 2)], f.Letters);
+        Assert.Equal("ABC", f.Field.typeletters);
+        Assert.Equal([0, 1, 2], f.Field.turnCell.Select(c => c.GetComponent<pref_cell>()!.id_cell));
+        var line = f.Field.line_list[0];
+        f.Up();
+        Assert.Equal(["ABC"], f.Turns);
+        Assert.Empty(f.Field.line_list);
+        Assert.True(line.IsDestroyed);
+        Assert.Equal("", f.Field.typeletters);
+        Assert.False(f.Field.tap);
+    }
+
+    [Fact]
+    public void Dragging_from_the_last_letter_to_the_first_reads_backwards_and_diagonals_work()
+    {
+        var f = Abc();
+        f.Down(f.Centre(3, 3));               // P
+        f.Move(f.Centre(0, 0));               // A, across K and F
+        Assert.Equal(("PKFA", 0), f.Letters[^1]);
+        f.Up();
+        Assert.Equal(["PKFA"], f.Turns);
+    }
+
+    [Fact]
+    public void A_handler_that_recognises_a_word_mid_walk_ends_the_line_on_its_last_cell()
+    {
+        var f = Abc();
+        GUIFieldControll.GUIFieldControllOutletter += (letters, id) => { if (letters == "AB") f.Field.FieldTurn(id); };
+        f.Down(f.Centre(0, 0));
+        f.Move(f.Centre(3, 0));               // the finger jumps to D in one frame
+        Assert.Equal([("A", 0), ("A", 0), ("AB", 1)], f.Letters);
+        var line = Assert.Single(f.Field.line_list);
+        Assert.Equal(f.Centre(1, 0), line.GetComponent<pref_liner>()!.endpos);
+        Assert.Equal("ABCD", f.Field.typeletters);     // the walk still returns the whole line's letters
+        Assert.Equal([0, 1], f.Field.turnCell.Select(c => c.GetComponent<pref_cell>()!.id_cell));
+        Assert.False(f.Field.istouch);
+        f.Move(f.Centre(3, 3));               // the rest of the drag is ignored
+        f.Up();
+        Assert.Empty(f.Turns);
+        Assert.Single(f.Field.line_list);     // the found word keeps its line
+        Assert.True(f.Field.sendstr);
+        f.Down(f.Centre(2, 2));               // a new touch starts a new selection
+        Assert.Equal(("K", 10), f.Letters[^1]);
+        Assert.Equal(2, f.Field.line_list.Count);
+    }
+
+    [Fact]
+    public void A_touch_begun_on_an_inactive_field_is_ignored_for_its_whole_length()
+    {
+        var f = Abc();
+        f.Field.fieldIsActive = false;
+        f.Down(f.Centre(0, 0));
+        f.Field.fieldIsActive = true;
+        f.Move(f.Centre(1, 0));
+        f.Move(f.Centre(2, 0));
+        f.Up();
+        Assert.Empty(f.Letters);
+        Assert.Empty(f.Turns);
+        Assert.Empty(f.Field.line_list);
+    }
+
+    [Fact]
+    public void A_touch_in_a_corner_starts_nothing_until_it_slides_into_a_cell()
+    {
+        var f = Abc();
+        f.Down(new Vector2(f.Side, f.Side));         // where four cells meet
+        Assert.Empty(f.Letters);
+        f.Move(f.Centre(1, 1));
+        Assert.Equal([("F", 5)], f.Letters);
+        Assert.True(f.Field.tap);
+    }
+
+    [Fact]
+    public void Holding_inside_the_end_cell_reports_nothing_more_while_the_line_follows()
+    {
+        var f = Abc();
+        f.Down(f.Centre(0, 0));
+        f.Move(f.Centre(1, 0));
+        int reports = f.Letters.Count;
+        f.Move(f.Centre(1, 0) + new Vector2(f.Side * 0.3f, 0));
+        Assert.Equal(reports, f.Letters.Count);
+        Assert.Equal(f.Centre(1, 0).X + f.Side * 0.3f, f.CurrentLine.endpos.X, 3);
+    }
+
+    [Fact]
+    public void A_single_cell_released_reports_its_letter()
+    {
+        var f = Abc();
+        f.Down(f.Centre(2, 1));
+        f.Up();
+        Assert.Equal(["G"], f.Turns);
+    }
+
+    [Fact]
+    public void A_touch_that_begins_on_a_panel_shown_above_the_field_does_not_reach_it()
+    {
+        var f = Abc();
+        var alert = new SceneObject("panel_alert", f.Host.Scene);
+        alert.Rect.StretchToParent();
+        alert.AddComponent(new Image { color = Color.Black.WithAlpha(0.6f) });
+        f.Down(f.Centre(0, 0));
+        f.Up();
+        Assert.Empty(f.Letters);
+        alert.AddComponent(new PanelGroup { blocksRaycasts = false });   // a panel that lets touches through
+        f.Down(f.Centre(0, 0));
+        Assert.Equal([("A", 0)], f.Letters);
+    }
+
+    [Fact]
+    public void The_touch_mapping_takes_the_scale_factor_and_both_offsets()
+    {
+        // a half-size window: pixels are half the layout units; the safe area is inset by 30 units on the left
+        var f = new FieldFixture(screen: new Vector2(540, 960));
+        f.Field.Safearea!.Rect.StretchToParent(30, 0, 0, 0);
+        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        var centre = f.Centre(2, 1) + FieldFixture.PanelPosition + new Vector2(30, 0);
+        f.Host.Input.Press(centre * 0.5f);
+        f.Host.Frames(1);
+        Assert.Equal([("G", 6)], f.Letters);
+        Assert.Equal(new Vector2(30, 0), f.Field.offsetsafe);
+        Assert.Equal(FieldFixture.PanelPosition, f.Field.offsetpanel);
+        Assert.Equal(f.Centre(2, 1), f.Field.mouseposition);
+    }
+
+    [Fact]
+    public void Autoouttap_ends_the_selection_with_an_empty_report_and_keeps_the_line()
+    {
+        var f = Abc();
+        f.Down(f.Centre(0, 0));
+        f.Field.autoouttap();
+        Assert.Equal([""], f.Turns);
+        Assert.Single(f.Field.line_list);
+        f.Up();
+        Assert.Equal([""], f.Turns);
+    }
+}
