@@ -1,0 +1,55 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Wordfield.Field;
+using Wordfield.Platform;
+using Wordfield.Scene;
+using Wordfield.Words;
+
+namespace Wordfield.Bench;
+
+/// <summary>Placing nine task words on a 12 × 12 field, and one frame of the field following a drag.</summary>
+[MemoryDiagnoser]
+public class FieldBenchmarks
+{
+    private static readonly List<string> NineWords = ["КОТ", "ЛИСА", "ВОЛНА", "РАДУГА", "ЯБЛОКО", "ЗЕМЛЯНИКА", "ПЕСОК", "ОБЛАКО", "ТЕЛЕФОНЧИК"];
+    private GameHost _host = null!;
+    private GUIFieldControll _field = null!;
+    private Vector2 _a, _b;
+    private bool _flip;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new GameHost(new HostServices { Random = new SeededRandom(42) }, new Vector2(1080, 1920));
+        var safe = new SceneObject("Safearea", _host.Scene); safe.Rect.StretchToParent();
+        var panel = new SceneObject("panel_field", safe);
+        panel.Rect.Size = new Vector2(1040, 1040); panel.Rect.Position = new Vector2(20, 440);
+        var layer = new SceneObject("LinerLayer", safe); layer.Rect.Follow(panel);
+        var words = new SceneObject("wordcontroller", _host.Scene);
+        words.AddComponent<WordController>();
+        _field = new SceneObject("field", _host.Scene).AddComponent(new GUIFieldControll
+        {
+            canvas = _host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
+            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(), wordcontroller = words,
+        });
+        _host.StartScene();
+        _field.setField(12, 12);
+        _field.fieldIsActive = true;
+        float s = _field.sizecell;
+        _a = new Vector2(20 + s * 0.5f, 440 + s * 0.5f);
+        _b = new Vector2(20 + s * 11.5f, 440 + s * 11.5f);
+        // a drag in progress: the finger then swings between two far cells, so each frame walks a long line
+        _host.Input.Press(_a); _host.RunFrame(1f / 60f);
+    }
+
+    [Benchmark]
+    public bool GenerateWordOnField() => _field.GenerateWordOnField(12, 12, NineWords);
+
+    [Benchmark]
+    public void DragFrame()
+    {
+        _flip = !_flip;
+        _host.Input.Move(_flip ? _b : new Vector2(_b.X, _a.Y));
+        _host.RunFrame(1f / 60f);
+    }
+}
