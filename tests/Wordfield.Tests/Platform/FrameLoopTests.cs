@@ -1,0 +1,92 @@
+using System.Numerics;
+using Wordfield.Platform;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Platform;
+
+public class FrameLoopTests
+{
+    private sealed class Counter : Component
+    {
+        public int Fixed, Updates, Paused, Resumed;
+        public override void FixedUpdate() => Fixed++;
+        public override void Update() => Updates++;
+        public override void OnApplicationPause(bool paused) { if (paused) Paused++; else Resumed++; }
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 60, 50)]     // 50 steps a second whatever the frame rate
+    [InlineData(1f / 30f, 30, 50)]
+    [InlineData(1f / 144f, 144, 50)]
+    [InlineData(1f, 3, 36)]            // a long stall runs at most a quarter second of steps per frame
+    public void Physics_steps_run_at_a_fixed_rate_from_accumulated_time(float dt, int frames, int steps)
+    {
+        var host = TestHost.Create();
+        var c = host.Create("c").AddComponent<Counter>();
+        for (int i = 0; i < frames; i++) host.RunFrame(dt);
+        Assert.InRange(c.Fixed, steps - 1, steps);
+        Assert.Equal(frames, c.Updates);
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame()
+    {
+        var host = TestHost.Create();
+        var c = host.Create("c").AddComponent<Counter>();
+        host.Frames(1);
+        int seenUpdates = -1;
+        var t = new Thread(() => host.Post(() => seenUpdates = c.Updates));
+        t.Start(); t.Join();
+        Assert.Equal(-1, seenUpdates);
+        host.Frames(1);
+        Assert.Equal(1, seenUpdates);             // before this frame's updates
+    }
+
+    [Fact]
+    public void Pause_and_resume_reach_every_live_component()
+    {
+        var host = TestHost.Create();
+        var live = host.Create("live").AddComponent<Counter>();
+        var hidden = host.Create("hidden"); hidden.SetActive(false);
+        var off = hidden.AddComponent<Counter>();
+        host.StartScene();
+        host.Pause(true); host.Pause(false);
+        Assert.Equal((1, 1), (live.Paused, live.Resumed));
+        Assert.Equal((0, 0), (off.Paused, off.Resumed));
+    }
+
+    [Fact]
+    public void A_body_falls_under_gravity_and_an_upward_force_lifts_it()
+    {
+        var host = TestHost.Create();
+        host.Physics.Gravity = new Vector2(0, -100);
+        var star = host.Create("star");
+        star.Rect.Size = new Vector2(10, 10); star.Rect.Position = new Vector2(500, 1000);
+        var body = star.AddComponent<Body2D>();
+        host.StartScene();
+        host.Frames(30);
+        float fallen = star.Rect.Position.Y;
+        Assert.True(fallen < 1000, $"y = {fallen}");
+        for (int i = 0; i < 10; i++) { body.AddForce(new Vector2(0, 5000)); host.Frames(1); }
+        Assert.True(body.Body!.LinearVelocity.Y > 0);
+    }
+
+    [Fact]
+    public void An_exception_in_a_component_is_logged_and_the_frame_goes_on_when_not_strict()
+    {
+        var log = new CapturingLog();
+        var host = TestHost.Create(log: log);
+        host.ThrowOnError = false;
+        host.Create("bad").AddComponent<Thrower>();
+        var c = host.Create("good").AddComponent<Counter>();
+        host.Frames(2);
+        Assert.Equal(2, c.Updates);
+        Assert.Equal(2, log.Errors.Count);
+        Assert.Contains("Thrower", log.Errors[0]);
+    }
+
+    private sealed class Thrower : Component
+    {
+        public override void Update() => throw new InvalidOperationException("boom");
+    }
+}
