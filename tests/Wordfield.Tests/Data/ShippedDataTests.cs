@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+using Wordfield.Platform;
+using Wordfield.Tests.Support;
+using Wordfield.Tests.Tools;
+using Wordfield.Words;
+
+namespace Wordfield.Tests.Data;
+
+/// <summary>The four resources the game ships, loaded as the game loads them.</summary>
+public class ShippedDataTests
+{
+    private static string ResourcesDir => Path.Combine(AppContext.BaseDirectory, "resources");
+
+    private static (WordController store, CapturingLog log) Load(int lang)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("lang", lang);
+        var log = new CapturingLog();
+        var host = TestHost.Create(settings: settings, resources: new FolderResources(ResourcesDir), log: log);
+        var store = host.Create("wordcontroller").AddComponent<WordController>();
+        host.StartScene();
+        return (store, log);
+    }
+
+    [Theory]
+    [InlineData(0, 10_000, "^[А-ЯЁ]{3,14}$")]
+    [InlineData(1, 12_000, "^[A-Z]{3,14}$")]
+    public void The_dictionary_is_large_clean_and_defines_every_word(int lang, int minimum, string pattern)
+    {
+        var (store, log) = Load(lang);
+        Assert.Empty(log.Lines);                                   // no fault, no duplicate, no spaces
+        Assert.True(store.dataListReal.Count >= minimum, $"{store.dataListReal.Count} words, want {minimum}");
+        var word = new Regex(pattern);
+        Assert.All(store.dataListReal, kv =>
+        {
+            Assert.Matches(word, kv.Key);
+            Assert.DoesNotContain('Ё', kv.Key);                    // the field's alphabet has no "ё"
+            Assert.InRange(kv.Value.Trim().Length, 10, 200);
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_theme_is_playable_with_words_of_the_dictionary(int lang)
+    {
+        var (store, log) = Load(lang);
+        Assert.Empty(log.Lines);
+        Assert.True(store._themes.Count >= 30, $"{store._themes.Count} themes");
+        foreach (var theme in store._themes)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(theme.NameTheme));
+            var words = theme.Groups.SelectMany(g => g).ToList();
+            Assert.InRange(words.Count, 20, 60);
+            Assert.Equal(words.Count, words.Distinct().Count());
+            foreach (var w in words)
+            {
+                Assert.True(store.CheckWordInMain(w), $"{theme.NameTheme}: {w} is not in the dictionary");
+                Assert.InRange(w.Length, 3, 10);
+            }
+            foreach (var group in theme.Groups)
+            {
+                int side = Math.Max(4, Math.Max(group.Count == 0 ? 0 : group.Max(w => w.Length), group.Count + 1));
+                Assert.True(side <= 12, $"{theme.NameTheme}: a group needs a field of {side}");
+                Assert.NotEmpty(group);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_authoring_tool_validates_the_shipped_resources()
+    {
+        var run = ToolRun.Of("validate", "--resources", ResourcesDir);
+        Assert.True(run.Code == 0, run.Out + run.Err);
+    }
+}
