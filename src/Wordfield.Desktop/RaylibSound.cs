@@ -19,7 +19,6 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         set { _volume = Math.Clamp(value, 0f, 1f); if (_ready) Raylib.SetMasterVolume(_volume); }
     }
     private float _volume = 1f;
-    public int PlayCount { get; private set; }
 
     public RaylibSound(ILog log)
     {
@@ -45,7 +44,6 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
 
     public void Play(SoundClip clip, float pitch, float volume)
     {
-        PlayCount++;
         if (!_ready) return;
         if (!_clips.TryGetValue(clip.Name, out var entry))
         {

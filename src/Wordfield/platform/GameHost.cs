@@ -181,7 +181,6 @@ public sealed class GameHost
     private void Announce(SceneObject obj)
     {
         bool live = obj.ActiveInHierarchy;
-        obj.AnnouncedActive = live;
         foreach (var c in obj.ComponentList.ToArray()) AnnounceComponent(c, live);
         foreach (var child in obj.Children.ToArray()) Announce(child);
     }

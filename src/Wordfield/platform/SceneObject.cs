@@ -22,8 +22,6 @@ public sealed class SceneObject
     /// <summary>True from <see cref="Destroy"/> until the destruction takes effect after the update step.</summary>
     public bool DestroyPending { get; internal set; }
     internal bool IsSceneRoot;
-    /// <summary>The hierarchy-active state last announced to the components (enable/disable hooks).</summary>
-    internal bool AnnouncedActive;
 
     public SceneObject(string name = "object", SceneObject? parent = null)
     {
