@@ -1,11 +1,5 @@
 namespace Wordfield.Platform;
 
-public interface ILog
-{
-    void Info(string line);
-    void Error(string line);
-}
-
 /// <summary>Writes to stderr and, when given, to a log file (appended, flushed per line).</summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
@@ -37,13 +31,4 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     }
 
     public void Dispose() => _file?.Dispose();
-}
-
-/// <summary>Keeps every line, for tests.</summary>
-public sealed class CapturingLog : ILog
-{
-    public readonly List<string> Lines = [];
-    public readonly List<string> Errors = [];
-    public void Info(string line) { lock (Lines) Lines.Add(line); }
-    public void Error(string line) { lock (Lines) { Errors.Add(line); Lines.Add(line); } }
 }

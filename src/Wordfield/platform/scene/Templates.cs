@@ -43,7 +43,7 @@ public static class Templates
         foreach (var c in source.Components)
         {
             var cc = c.CloneRaw();
-            cc.gameObject = copy;
+            cc.GameObject = copy;
             cc.Started = false;
             cc.EnabledAnnounced = false;
             cc.Tasks = [];

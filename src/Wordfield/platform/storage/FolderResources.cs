@@ -1,12 +1,5 @@
 namespace Wordfield.Platform;
 
-/// <summary>Text resources by name (without extension), e.g. "words0".</summary>
-public interface IResources
-{
-    /// <summary>The text of the resource, or null when there is none of that name.</summary>
-    string? LoadText(string name);
-}
-
 /// <summary>Resources in a folder: "name" is the file name.xml, name.txt or name itself.</summary>
 public sealed class FolderResources(string directory) : IResources
 {
@@ -28,11 +21,4 @@ public sealed class FolderResources(string directory) : IResources
         }
         return null;
     }
-}
-
-/// <summary>Resources held in memory, for tests.</summary>
-public sealed class MemoryResources : IResources
-{
-    public readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal);
-    public string? LoadText(string name) => Texts.TryGetValue(name, out var t) ? t : null;
 }

@@ -89,8 +89,8 @@ public sealed class SceneObject
 
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.gameObject is not null) throw new InvalidOperationException("the component already belongs to an object");
-        component.gameObject = this;
+        if (component.GameObject is not null) throw new InvalidOperationException("the component already belongs to an object");
+        component.GameObject = this;
         ComponentList.Add(component);
         Host?.ComponentAdded(component);
         return component;

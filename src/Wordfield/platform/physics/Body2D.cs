@@ -3,30 +3,12 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Wordfield.Platform;
 
-/// <summary>The 2D physics world, stepped by the host at a fixed rate. Units are layout units.</summary>
-public sealed class Physics2D
-{
-    public World World { get; } = new(new AVector2(0, -9.8f));
-
-    public System.Numerics.Vector2 Gravity
-    {
-        get => new(World.Gravity.X, World.Gravity.Y);
-        set => World.Gravity = new AVector2(value.X, value.Y);
-    }
-
-    internal void Step(float dt)
-    {
-        if (World.BodyList.Count == 0) return;
-        World.Step(dt);
-    }
-}
-
 /// <summary>A body with a box collider; the object's position follows the body after every step.</summary>
 public sealed class Body2D : Component
 {
-    public float mass = 1f;
-    public float linearDamping;
-    public bool isStatic;
+    public float Mass = 1f;
+    public float LinearDamping;
+    public bool IsStatic;
     public Body? Body { get; private set; }
 
     public override void OnEnable()
@@ -34,10 +16,10 @@ public sealed class Body2D : Component
         var world = Host.Physics.World;
         var size = Rect.Size;
         var centre = Rect.BottomLeft + size / 2;
-        Body = world.CreateBody(new AVector2(centre.X, centre.Y), 0, isStatic ? BodyType.Static : BodyType.Dynamic);
+        Body = world.CreateBody(new AVector2(centre.X, centre.Y), 0, IsStatic ? BodyType.Static : BodyType.Dynamic);
         float area = MathF.Max(size.X * size.Y, 1e-3f);
-        Body.CreateRectangle(MathF.Max(size.X, 0.01f), MathF.Max(size.Y, 0.01f), mass / area, AVector2.Zero);
-        Body.LinearDamping = linearDamping;
+        Body.CreateRectangle(MathF.Max(size.X, 0.01f), MathF.Max(size.Y, 0.01f), Mass / area, AVector2.Zero);
+        Body.LinearDamping = LinearDamping;
         Body.FixedRotation = true;
     }
 

@@ -24,7 +24,7 @@ public sealed class UiDispatcher(GameHost host)
         var point = host.Root.PixelsToLayout(input.Position);
 
         if (input.Wheel != 0 && ScrollListAt(point) is { } wheelList)
-            wheelList.offset -= input.Wheel * wheelList.wheelStep;
+            wheelList.Offset -= input.Wheel * wheelList.WheelStep;
 
         if (input.WentDown)
         {
@@ -32,14 +32,14 @@ public sealed class UiDispatcher(GameHost host)
             _pressed = ButtonOf(target);
             _dragList = target is null ? null : FindUp<ScrollList>(target);
             _dragStart = point;
-            _dragStartOffset = _dragList?.offset ?? 0;
+            _dragStartOffset = _dragList?.Offset ?? 0;
             _dragging = false;
         }
         else if (input.IsDown && _dragList is not null)
         {
             float dy = point.Y - _dragStart.Y;
             if (!_dragging && MathF.Abs(dy) > DragThreshold) { _dragging = true; _pressed = null; }
-            if (_dragging) _dragList.offset = _dragStartOffset + dy;
+            if (_dragging) _dragList.Offset = _dragStartOffset + dy;
         }
 
         if (input.WentUp)
@@ -61,11 +61,11 @@ public sealed class UiDispatcher(GameHost host)
     private static void Visit(SceneObject o, Vector2 point, ref SceneObject? hit)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (o.GetComponent<PanelGroup>() is { enabled: true, blocksRaycasts: false }) return;
+        if (o.GetComponent<PanelGroup>() is { Enabled: true, BlocksRaycasts: false }) return;
         bool inside = o.Rect.ContainsWorld(point);
         if (inside && CatchesTouches(o)) hit = o;
         // a scroll list shows its content only inside itself
-        if (!inside && o.GetComponent<ScrollList>() is { enabled: true }) return;
+        if (!inside && o.GetComponent<ScrollList>() is { Enabled: true }) return;
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Visit(children[i], point, ref hit);
     }
@@ -74,10 +74,10 @@ public sealed class UiDispatcher(GameHost host)
     {
         foreach (var c in o.Components)
         {
-            if (!c.enabled) continue;
+            if (!c.Enabled) continue;
             if (c is Button or ScrollList) return true;
-            if (c is Image { raycastTarget: true }) return true;
-            if (c is Label { raycastTarget: true }) return true;
+            if (c is Image { RaycastTarget: true }) return true;
+            if (c is Label { RaycastTarget: true }) return true;
         }
         return false;
     }
@@ -87,9 +87,9 @@ public sealed class UiDispatcher(GameHost host)
     {
         if (target is null) return null;
         var button = FindUp<Button>(target);
-        if (button is null || !button.interactable || !button.isActiveAndEnabled) return null;
-        for (var o = button.gameObject; o is not null; o = o.Parent)
-            if (o.GetComponent<PanelGroup>() is { enabled: true, interactable: false }) return null;
+        if (button is null || !button.Interactable || !button.IsActiveAndEnabled) return null;
+        for (var o = button.GameObject; o is not null; o = o.Parent)
+            if (o.GetComponent<PanelGroup>() is { Enabled: true, Interactable: false }) return null;
         return button;
     }
 
@@ -98,7 +98,7 @@ public sealed class UiDispatcher(GameHost host)
     private static T? FindUp<T>(SceneObject o) where T : Component
     {
         for (var x = o; x is not null; x = x.Parent)
-            if (x.GetComponent<T>() is { enabled: true } found) return found;
+            if (x.GetComponent<T>() is { Enabled: true } found) return found;
         return null;
     }
 }

@@ -2,18 +2,6 @@ using System.Collections;
 
 namespace Wordfield.Platform;
 
-/// <summary>What a timed task may yield besides null (next frame) and a number of seconds.</summary>
-public static class Wait
-{
-    /// <summary>Resume at the end of the current frame, after every update and every task of the frame.</summary>
-    public static readonly object EndOfFrame = new EndOfFrameMarker();
-
-    /// <summary>Wait this many seconds (at least until the next frame).</summary>
-    public static object Seconds(float seconds) => seconds;
-
-    private sealed class EndOfFrameMarker { public override string ToString() => "end of frame"; }
-}
-
 /// <summary>A routine of a component that runs across frames.</summary>
 public sealed class TimedTask
 {
@@ -51,7 +39,7 @@ public sealed class TimedTask
         {
             Running = false;
             Stop();
-            host.ReportError($"timed task {Name} of {Owner.GetType().Name} on {Owner.gameObject?.Path}", e);
+            host.ReportError($"timed task {Name} of {Owner.GetType().Name} on {Owner.GameObject?.Path}", e);
             return;
         }
         Running = false;
@@ -91,30 +79,4 @@ public sealed class TimedTask
     };
 
     internal bool DueAtEndOfFrame(FrameTime time) => Kind == WaitKind.EndOfFrame && time.FrameCount >= ResumeFrame;
-}
-
-/// <summary>Every running task of the host, in start order.</summary>
-public sealed class TaskScheduler
-{
-    private readonly List<TimedTask> _tasks = [];
-
-    public int Count => _tasks.Count(t => !t.Finished);
-
-    internal void Add(TimedTask task) => _tasks.Add(task);
-
-    internal void ResumeDue(GameHost host)
-    {
-        foreach (var t in Snapshot())
-            if (!t.Finished && t.DueThisFrame(host.Time)) t.Step(host);
-        _tasks.RemoveAll(t => t.Finished);
-    }
-
-    internal void ResumeEndOfFrame(GameHost host)
-    {
-        foreach (var t in Snapshot())
-            if (!t.Finished && t.DueAtEndOfFrame(host.Time)) t.Step(host);
-        _tasks.RemoveAll(t => t.Finished);
-    }
-
-    private TimedTask[] Snapshot() => _tasks.ToArray();
 }

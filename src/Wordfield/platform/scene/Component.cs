@@ -11,9 +11,9 @@ namespace Wordfield.Platform;
 /// </summary>
 public abstract class Component
 {
-#pragma warning disable IDE1006 // the game's components reach their object as "gameObject"
-    public SceneObject gameObject { get; internal set; } = null!;
-#pragma warning restore IDE1006
+
+    public SceneObject GameObject { get; internal set; } = null!;
+
     private bool _enabled = true;
     internal bool Started;
     internal bool EnabledAnnounced;
@@ -24,22 +24,22 @@ public abstract class Component
     /// <summary>Components with a lower value start earlier at scene start; equal values keep scene order.</summary>
     public int StartOrder { get; set; }
 
-    public GameHost Host => gameObject.Host ?? throw new InvalidOperationException($"{GetType().Name} on {gameObject.Name} is not in a scene");
-    public LayoutRect Rect => gameObject.Rect;
+    public GameHost Host => GameObject.Host ?? throw new InvalidOperationException($"{GetType().Name} on {GameObject.Name} is not in a scene");
+    public LayoutRect Rect => GameObject.Rect;
 
-    public bool enabled
+    public bool Enabled
     {
         get => _enabled;
         set
         {
             if (_enabled == value) return;
             _enabled = value;
-            gameObject?.Host?.ComponentEnabledChanged(this);
+            GameObject?.Host?.ComponentEnabledChanged(this);
         }
     }
 
     /// <summary>Enabled, and its object is active in the scene.</summary>
-    public bool isActiveAndEnabled => _enabled && gameObject is not null && gameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && GameObject is not null && GameObject.ActiveInHierarchy;
 
     public virtual void Start() { }
     public virtual void OnEnable() { }
@@ -49,8 +49,8 @@ public abstract class Component
     public virtual void FixedUpdate() { }
     public virtual void OnApplicationPause(bool paused) { }
 
-    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
     // --- timed tasks ------------------------------------------------------------------------
 
@@ -61,7 +61,7 @@ public abstract class Component
     /// </summary>
     public TimedTask? StartTask(string name, IEnumerator routine)
     {
-        if (gameObject?.Host is not { } host || !gameObject.ActiveInHierarchy) return null;
+        if (GameObject?.Host is not { } host || !GameObject.ActiveInHierarchy) return null;
         var task = new TimedTask(this, name, routine);
         Tasks.Add(task);
         host.Scheduler.Add(task);

@@ -3,18 +3,6 @@ using System.Numerics;
 
 namespace Wordfield.Platform;
 
-/// <summary>Everything a host needs from outside; tests pass fakes, the desktop the real things.</summary>
-public sealed class HostServices
-{
-    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
-    public IResources Resources { get; init; } = new MemoryResources();
-    public IRandom Random { get; init; } = new SeededRandom(1);
-    public IClock Clock { get; init; } = new SystemClock();
-    public ILog Log { get; init; } = new CapturingLog();
-    public ITextMeasure TextMeasure { get; init; } = new FixedTextMeasure();
-    public ISoundPlayer Sound { get; init; } = new RecordingSoundPlayer();
-}
-
 /// <summary>
 /// Owns the one scene and runs its frames, always in this order: sample input → start new components →
 /// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
@@ -38,7 +26,7 @@ public sealed class GameHost
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
-    public TaskScheduler Scheduler { get; } = new();
+    public TaskRunner Scheduler { get; } = new();
     public RootSurface Root { get; }
     public UiDispatcher Ui { get; }
     public Physics2D Physics { get; } = new();
@@ -142,7 +130,7 @@ public sealed class GameHost
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.enabled && (c.Started || !startedOnly) && c.EnabledAnnounced) Guard(c, hook);
+            if (c.Enabled && (c.Started || !startedOnly) && c.EnabledAnnounced) Guard(c, hook);
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++) ForEachLive(children[i], hook, startedOnly);
@@ -156,7 +144,7 @@ public sealed class GameHost
             _pendingStart.Clear();
             foreach (var c in batch)
             {
-                if (c.Started || !c.isActiveAndEnabled) continue;
+                if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
                 Guard(c, x => x.Start());
             }
@@ -169,12 +157,12 @@ public sealed class GameHost
 
     internal void ComponentAdded(Component c)
     {
-        if (Running) Announce(c.gameObject);
+        if (Running) Announce(c.GameObject);
     }
 
     internal void ComponentEnabledChanged(Component c)
     {
-        if (Running) AnnounceComponent(c, c.gameObject.ActiveInHierarchy);
+        if (Running) AnnounceComponent(c, c.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>Brings the enable hooks of the subtree in line with its live state.</summary>
@@ -187,7 +175,7 @@ public sealed class GameHost
 
     private void AnnounceComponent(Component c, bool objectLive)
     {
-        bool live = objectLive && c.enabled;
+        bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
         c.EnabledAnnounced = live;
         if (live)
@@ -243,7 +231,7 @@ public sealed class GameHost
     {
         try { hook(c); }
         catch (ComponentException) { throw; }
-        catch (Exception e) { ReportError($"{c.GetType().Name} on {c.gameObject?.Path}", e); }
+        catch (Exception e) { ReportError($"{c.GetType().Name} on {c.GameObject?.Path}", e); }
     }
 
     private void Guard(string what, Action action)
@@ -261,5 +249,3 @@ public sealed class GameHost
         if (ThrowOnError) throw new ComponentException(where, e);
     }
 }
-
-public sealed class ComponentException(string where, Exception inner) : Exception($"exception in {where}: {inner.Message}", inner);
