@@ -8,7 +8,7 @@ namespace Wordfield.Platform;
 /// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
 /// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
@@ -23,6 +23,7 @@ public sealed class GameHost
     public ILog Log => Services.Log;
     public ITextMeasure TextMeasure => Services.TextMeasure;
     public ISoundPlayer Sound => Services.Sound;
+    public INumberFormat NumberFormat => Services.NumberFormat;
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
@@ -223,6 +224,21 @@ public sealed class GameHost
             foreach (var c in o.ComponentList.ToArray()) Guard(c, x => x.OnDestroy());
         foreach (var o in all) { o.IsDestroyed = true; o.DestroyPending = false; }
         obj.DetachFromParent();
+    }
+
+    // --- end ------------------------------------------------------------------------------
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Ends the run: the scene's tasks stop and every class-wide hook and handle of the game is reset.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Running = false;
+        foreach (var o in Scene.SelfAndDescendants().ToList())
+            foreach (var c in o.ComponentList) c.StopAllTasks();
+        StaticState.ResetAll();
     }
 
     // --- errors -----------------------------------------------------------------------------
