@@ -18,8 +18,7 @@ public sealed class AnimateEffect : Component
 
     public bool AudioAutoStart;
     public SoundClip? PlaySounds;
-    // keys (0, 0, 1, 1) and (1, 1, 1, 1): value = time on [0, 1]
-    public AnimationCurve animationCurveScale = AnimationCurve.Linear(0, 0, 1, 1);
+    // placeholder: animationCurveScale (AnimationCurve, keys (0, 0, 1, 1) and (1, 1, 1, 1)) once the engine has curves
     public float ScaleFrom = 1.0f;
     public float ScaleTo = 1.0f;
     public float ScaleTimer = 1.0f;
