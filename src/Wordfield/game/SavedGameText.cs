@@ -154,6 +154,8 @@ public static class SavedGameText
             if (SpellingProblem(d, w, h, cells) is { } why) return Bad($"placed word \"{piece}\" {why}");
             game.Words.Add(d);
         }
+        // every save follows a word found, on a field with its task words placed
+        if (game.Words.Count == 0) return Bad("no placed word");
 
         // found words: placed, each once
         foreach (var piece in sections[4].Split(ItemSeparator))

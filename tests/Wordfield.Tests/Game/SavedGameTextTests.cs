@@ -90,6 +90,7 @@ public class SavedGameTextTests
     [InlineData("a:b]CATSOXENWYADQRTP]]0=0=3=0=CATS]]", SavedGameStatus.Malformed)]
     [InlineData("4:5]CATSOXENWYADQRTPABCD]]0=0=3=0=CATS]]", SavedGameStatus.Malformed)]    // not square
     [InlineData("-4:-4]]]]]", SavedGameStatus.Malformed)]
+    [InlineData("4:4]CATSOXENWYADQRTP]]]]OXEN", SavedGameStatus.Malformed)]               // nothing placed to find
     [InlineData("33:33]]]]]", SavedGameStatus.Malformed)]                                  // absurdly large
     [InlineData("4:4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]", SavedGameStatus.Malformed)]
     [InlineData("4:4]CATSOXENWYADQRT]]0=0=3=0=CATS]]", SavedGameStatus.Malformed)]         // 15 cells
@@ -132,7 +133,7 @@ public class SavedGameTextTests
         from letters in Gen.Char["ABCDEFXYZ"].Array[side * side]
         from lines in Gen.Select(Gen.Float[-2000f, 2000f], Gen.Float[-2000f, 2000f], Gen.Float[-2000f, 2000f], Gen.Float[-2000f, 2000f], Gen.Float[0f, 1f])
             .Select((a, b, c, d, e) => new SavedLine(a, b, c, d, e)).List[0, 6]
-        from runs in Gen.Select(Gen.Int[0, side - 1], Gen.Int[0, side - 1], Gen.Int[-1, 1], Gen.Int[-1, 1], Gen.Int[1, side]).List[0, 6]
+        from runs in Gen.Select(Gen.Int[0, side - 1], Gen.Int[0, side - 1], Gen.Int[-1, 1], Gen.Int[-1, 1], Gen.Int[1, side]).List[1, 6]
         from extra in Gen.String[Gen.Char['A', 'Z'], 3, 8].List[0, 7]
         from foundMask in Gen.Int[0, 63]
         select Build(side, letters, lines, runs, extra, foundMask);
