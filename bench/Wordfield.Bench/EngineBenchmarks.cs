@@ -27,13 +27,13 @@ public class EngineBenchmarks
         for (int p = 0; p < 20; p++)
         {
             var panel = new SceneObject("panel_" + p, _host.Scene);
-            panel.AddComponent(new PanelGroup { alpha = 0.9f });
+            panel.AddComponent(new PanelGroup { Alpha = 0.9f });
             for (int i = 0; i < 49; i++)
             {
                 var o = new SceneObject("item_" + i, panel);
                 o.Rect.Size = new Vector2(50, 50);
                 o.AddComponent<Image>();
-                if (i % 2 == 0) o.AddComponent(new Label { text = "Ж" });
+                if (i % 2 == 0) o.AddComponent(new Label { Text = "Ж" });
                 if (i % 10 == 0) o.AddComponent<Spinner>();
             }
         }

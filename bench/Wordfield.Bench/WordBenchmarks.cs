@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Wordfield.Platform;
-using Wordfield.Tools;
+using Wordfield.Authoring;
 using Wordfield.Words;
 
 namespace Wordfield.Bench;

@@ -33,19 +33,19 @@ public sealed class SceneRenderer(Fonts fonts)
     private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
-        if (o.GetComponent<PanelGroup>() is { enabled: true } group) alpha *= Math.Clamp(group.alpha, 0f, 1f);
+        if (o.GetComponent<PanelGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
         var m = isRoot ? Matrix3x2.Identity : o.Rect.LocalMatrix * parent;
         var size = o.Rect.Size;
 
         foreach (var c in o.Components)
         {
-            if (!c.enabled) continue;
+            if (!c.Enabled) continue;
             if (c is Image image) DrawImage(image, m, size, alpha);
             else if (c is Label label) DrawLabel(label, m, size, alpha);
         }
 
-        bool clipped = o.GetComponent<ScrollList>() is { enabled: true };
+        bool clipped = o.GetComponent<ScrollList>() is { Enabled: true };
         if (clipped) PushClip(m, size);
         foreach (var child in o.Children) DrawObject(child, m, alpha);
         if (clipped) PopClip();
@@ -69,27 +69,27 @@ public sealed class SceneRenderer(Fonts fonts)
 
     private void DrawImage(Image image, Matrix3x2 m, Vector2 size, float alpha)
     {
-        var color = ToRaylib(image.color, alpha);
-        if (color.A == 0 || image.fillAmount <= 0) return;
+        var color = ToRaylib(image.Color, alpha);
+        if (color.A == 0 || image.FillAmount <= 0) return;
         var fr = ScreenFrame(m, size);
         if (fr.Width < 0.5f && fr.Height < 0.5f) return;
         float w = fr.Width, h = fr.Height;
         var topLeft = fr.TopLeft;
-        float fill = image.fillAmount;
-        if (image.fillMethod == FillMethod.Horizontal) w *= fill;
-        else if (image.fillMethod == FillMethod.Vertical)
+        float fill = image.FillAmount;
+        if (image.FillMethod == FillMethod.Horizontal) w *= fill;
+        else if (image.FillMethod == FillMethod.Vertical)
         {
             float cut = h * (1 - fill);                     // fill grows from the bottom edge
             topLeft += Rotate(new Vector2(0, cut), fr.Angle);
             h -= cut;
         }
         bool axisAligned = MathF.Abs(fr.Angle) < 0.01f;
-        switch (image.shape)
+        switch (image.Shape)
         {
             case ImageShape.Circle:
             {
                 var centre = topLeft + Rotate(new Vector2(fr.Width / 2, fr.Height / 2), fr.Angle);
-                if (image.fillMethod == FillMethod.Radial && fill < 1)
+                if (image.FillMethod == FillMethod.Radial && fill < 1)
                     Raylib.DrawCircleSector(centre, MathF.Min(fr.Width, fr.Height) / 2, -90, -90 + 360 * fill, 48, color);
                 else Raylib.DrawEllipse((int)centre.X, (int)centre.Y, w / 2, h / 2, color);
                 break;
@@ -104,13 +104,13 @@ public sealed class SceneRenderer(Fonts fonts)
                 DrawStar(topLeft + Rotate(new Vector2(fr.Width / 2, fr.Height / 2), fr.Angle), fr.Width / 2, fr.Height / 2, fr.Angle, color);
                 break;
             case ImageShape.Rectangle:
-            case ImageShape.Picture when image.picture is null:
+            case ImageShape.Picture when image.Picture is null:
                 if (axisAligned) Raylib.DrawRectangleRec(new Rectangle(topLeft.X, topLeft.Y, w, h), color);
                 else Raylib.DrawRectanglePro(new Rectangle(topLeft.X, topLeft.Y, w, h), Vector2.Zero, fr.Angle, color);
                 break;
             default:   // rounded rectangles, bars (fully rounded ends) and pictures drawn as shapes
             {
-                float roundness = image.shape == ImageShape.Bar ? 1f : Math.Clamp(image.cornerRadius * 2, 0f, 1f);
+                float roundness = image.Shape == ImageShape.Bar ? 1f : Math.Clamp(image.CornerRadius * 2, 0f, 1f);
                 if (axisAligned) Raylib.DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, w, h), roundness, 12, color);
                 else Raylib.DrawRectanglePro(new Rectangle(topLeft.X, topLeft.Y, w, h), Vector2.Zero, fr.Angle, color);
                 break;
@@ -139,12 +139,12 @@ public sealed class SceneRenderer(Fonts fonts)
 
     private void DrawLabel(Label label, Matrix3x2 m, Vector2 size, float alpha)
     {
-        if (label.text.Length == 0) return;
+        if (label.Text.Length == 0) return;
         var fr = ScreenFrame(m, size);
         float scaleY = size.Y > 0 ? fr.Height / size.Y : new Vector2(m.M21, m.M22).Length() * _f;
         float fontSize = label.EffectiveFontSize;
-        var runs = label.richText ? RichText.Parse(label.text, label.color, fontSize, label.bold)
-                                  : [new TextRun(label.text, label.color, fontSize, label.bold)];
+        var runs = label.IsRichText ? RichText.Parse(label.Text, label.Color, fontSize, label.Bold)
+                                  : [new TextRun(label.Text, label.Color, fontSize, label.Bold)];
         // split the runs into lines
         var lines = new List<List<TextRun>> { new() };
         foreach (var run in runs)
@@ -158,7 +158,7 @@ public sealed class SceneRenderer(Fonts fonts)
         }
         float lineHeight = fontSize * scaleY * 1.2f;
         float total = lineHeight * lines.Count;
-        int v = (int)label.alignment / 3, hcol = (int)label.alignment % 3;   // rows: top, middle, bottom; columns: left, centre, right
+        int v = (int)label.Alignment / 3, hcol = (int)label.Alignment % 3;   // rows: top, middle, bottom; columns: left, centre, right
         float y = v switch { 0 => 0, 1 => (fr.Height - total) / 2, _ => fr.Height - total };
         foreach (var line in lines)
         {

@@ -43,7 +43,7 @@ public static class StateDump
         if (o.GetComponent<Image>() is { } image)
         {
             w.WriteStartArray("color");
-            foreach (var c in new[] { image.color.R, image.color.G, image.color.B, image.color.A }) w.WriteNumberValue(MathF.Round(c, 4));
+            foreach (var c in new[] { image.Color.R, image.Color.G, image.Color.B, image.Color.A }) w.WriteNumberValue(MathF.Round(c, 4));
             w.WriteEndArray();
         }
         if (MathF.Abs(o.Rect.RotationZ) > 1e-3f) w.WriteNumber("rotationZ", MathF.Round(o.Rect.RotationZ, 3));

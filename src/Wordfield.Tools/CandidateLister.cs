@@ -7,8 +7,8 @@ namespace Wordfield.Tools;
 /// <summary>
 /// Lists the next candidate words for a dictionary, best first, leaving out those that a batch file
 /// (kept or dropped) already holds. Russian comes from the OpenRussian noun list in its frequency order;
-/// English from WordNet 3.0 nouns that SCOWL also lists, with slang, proper names and words that are
-/// mostly another part of speech left out.
+/// English from WordNet 3.0 nouns that SCOWL also lists, with proper names and words whose everyday sense
+/// is slang or offensive left out.
 /// </summary>
 public static class CandidateLister
 {
@@ -24,7 +24,7 @@ public static class CandidateLister
     }
 
     /// <summary>WordNet usage domains whose members never go in: disparagement, ethnic slur, obscenity, slang (two senses), profanity.</summary>
-    private static readonly HashSet<string> LeftOutDomains = ["06717170", "06718862", "07124340", "07159467", "07157273", "07128527"];
+    internal static readonly HashSet<string> LeftOutDomains = ["06717170", "06718862", "07124340", "07159467", "07157273", "07128527"];
 
     /// <summary>Frequent entries of the Russian list that read first as another part of speech.</summary>
     private static readonly HashSet<string> RussianLeftOut = ["стать", "раз", "тут", "уж"];
@@ -116,12 +116,12 @@ public static class CandidateLister
         return result;
     }
 
-    private sealed record Synset(int LexFile, string[] Lemmas, HashSet<string> UsageDomains, string Gloss);
+    internal sealed record Synset(int LexFile, string[] Lemmas, HashSet<string> UsageDomains, string Gloss);
 
     /// <summary>
     /// The English nouns: WordNet noun lemmas of 3 to 14 letters a–z that a SCOWL list holds, not in a
-    /// left-out usage domain, not only ever written with a capital (a proper name), and tagged as a noun at
-    /// least as often as any other part of speech. Ranked: words of the small list first, then by tagged
+    /// left-out usage domain in their first (most often tagged) sense, not only ever written with a capital
+    /// (a proper name). Ranked: words of the small list first, then by tagged
     /// noun frequency, then alphabetically. Hint: the lexicographer file and the first sense's gloss.
     /// </summary>
     public static List<Candidate> English(string wordnetFolder, string scowlSmall, IEnumerable<string> scowlLists)
@@ -143,12 +143,13 @@ public static class CandidateLister
             int count = int.Parse(f[2], CultureInfo.InvariantCulture);
             var senses = f[^count..].Select(o => synsets.TryGetValue(o, out var s) ? s : null).OfType<Synset>().ToList();
             if (senses.Count == 0) continue;
-            if (senses.Any(s => s.UsageDomains.Overlaps(LeftOutDomains))) continue;
+            // a word with one slang or offensive sense stays for its everyday one; WordNet lists the most
+            // often tagged sense first
+            if (senses[0].UsageDomains.Overlaps(LeftOutDomains)) continue;
             var forms = senses.SelectMany(s => s.Lemmas).Where(l => l.ToLowerInvariant() == lemma).ToList();
             if (forms.Count > 0 && forms.All(l => char.IsUpper(l[0]))) continue;
+            // nouns that are also common verbs (work, walk, hug) stay: the author drops a word that reads first as a verb
             int noun = tags.GetValueOrDefault((lemma, 'n'));
-            int other = Math.Max(tags.GetValueOrDefault((lemma, 'v')), Math.Max(tags.GetValueOrDefault((lemma, 'a')), tags.GetValueOrDefault((lemma, 'r'))));
-            if (other > noun) continue;
             var first = senses[0];
             string lexName = first.LexFile >= 0 && first.LexFile < LexNames.Length ? LexNames[first.LexFile] : "noun";
             string gloss = first.Gloss.Split(';')[0];
@@ -176,7 +177,7 @@ public static class CandidateLister
         return known;
     }
 
-    private static Dictionary<string, Synset> ReadSynsets(string path)
+    internal static Dictionary<string, Synset> ReadSynsets(string path)
     {
         var synsets = new Dictionary<string, Synset>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path, Encoding.Latin1))
@@ -199,7 +200,7 @@ public static class CandidateLister
     }
 
     /// <summary>How often each lemma was tagged in each part of speech (n, v, a, r) in WordNet's corpus.</summary>
-    private static Dictionary<(string, char), int> ReadTagCounts(string path)
+    internal static Dictionary<(string, char), int> ReadTagCounts(string path)
     {
         var tags = new Dictionary<(string, char), int>();
         foreach (var line in File.ReadLines(path, Encoding.Latin1))
@@ -218,16 +219,16 @@ public static class CandidateLister
     private static HashSet<string> ReadWordList(string path) =>
         new(File.ReadLines(path, Encoding.Latin1).Select(l => l.Trim()), StringComparer.Ordinal);
 
-    private static bool IsWord(string text, int min, int max, Func<char, bool> isLetter) =>
+    internal static bool IsWord(string text, int min, int max, Func<char, bool> isLetter) =>
         text.Length >= min && text.Length <= max && text.All(isLetter);
 
     private static string OneLine(string text) => text.Replace('\t', ' ').Replace('\r', ' ').Replace('\n', ' ');
 
-    private static void RequireFile(string path, string what)
+    internal static void RequireFile(string path, string what)
     {
         if (!File.Exists(path)) throw new InputException($"{path}: missing; it should hold {what}");
     }
 
-    private static string RequireFolder(string path) =>
+    internal static string RequireFolder(string path) =>
         Directory.Exists(path) ? path : throw new InputException($"{path}: there is no such folder");
 }

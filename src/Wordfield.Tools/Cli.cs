@@ -27,6 +27,12 @@ public static class Cli
         new("list-candidates", "list-candidates --lang L [--limit N] [--sources DIR] [--ru-source FILE] [--wordnet DIR] [--scowl-small FILE] [--scowl FILE...]",
             "Lists ranked candidate words of a language that no batch file holds yet, as word<TAB>hint lines.",
             CandidateLister.Run, ["--lang", "--limit", "--sources", "--ru-source", "--wordnet", "--scowl-small"], ["--scowl"]),
+        new("coverage", "coverage --lang L [--top N] [--min PCT] [--sources DIR] [--ru-source FILE] [--wordnet DIR]",
+            "Prints how many of the language's N most frequent nouns the batch files hold, dropped or miss, and lists them.",
+            CoverageCommand.Run, ["--lang", "--top", "--min", "--sources", "--ru-source", "--wordnet"], []),
+        new("check-originality", "check-originality [--wordnet DIR] [--sources DIR]",
+            "Reports every English definition equal or nearly equal to a WordNet gloss of the same word.",
+            OriginalityCheck.Run, ["--wordnet", "--sources"], []),
     ];
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
@@ -100,6 +106,20 @@ public static class Cli
                              + "first, then by tagged frequency. Words already in a batch-*.tsv or batch-*.dropped.tsv of the\n"
                              + "language (in --sources, default src/Wordfield/resources/src/ru or en) are skipped.\n"
                              + "--limit: how many lines (default 500).",
+        "coverage" => "English: WordNet 3.0 noun lemmas (/usr/share/wordnet) of 3-10 letters a-z, proper names left out,\n"
+                      + "ranked by the tag counts of their noun senses (cntlist.rev). Russian: the first keys of the\n"
+                      + "OpenRussian list of 3-10 Cyrillic letters, in file order, \"ё\" read as \"е\". --top: how many (default 2000).\n"
+                      + "A word is in when a batch-*.tsv of the language holds it. A word of a batch-*.dropped.tsv whose\n"
+                      + "reason names it unfit for a family game (" + string.Join(", ", CoverageCommand.UnfitMarkers) + ")\n"
+                      + "is left out of the percentage; other dropped words and missing ones count against it.\n"
+                      + "Lines after the figures: unfit/dropped<TAB>word<TAB>reason, missing<TAB>word.\n"
+                      + "--min: exit code 1 when the percentage is below it.",
+        "check-originality" => "Reads data.noun of WordNet 3.0 (--wordnet, default /usr/share/wordnet) and the English batch-*.tsv files\n"
+                               + "(--sources, default src/Wordfield/resources/src/en). Case, punctuation and spacing are ignored; a\n"
+                               + "definition, or one of its senses after a semicolon, is near a gloss (without its quoted examples) or\n"
+                               + "a gloss piece when their edit distance is under " + OriginalityCheck.Threshold.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                               + " of the longer text. Each finding is file:line;\n"
+                               + "exit code 1 when any is found.",
         _ => "",
     };
 }

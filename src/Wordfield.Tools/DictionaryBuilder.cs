@@ -1,3 +1,4 @@
+using Wordfield.Authoring;
 using System.Xml.Linq;
 using Wordfield.Words;
 

@@ -1,3 +1,4 @@
+using Wordfield.Authoring;
 using Wordfield.Words;
 
 namespace Wordfield.Tools;

@@ -1,3 +1,4 @@
+using Wordfield.Authoring;
 using System.Text;
 
 namespace Wordfield.Tools;

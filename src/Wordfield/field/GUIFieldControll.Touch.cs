@@ -25,7 +25,7 @@ public sealed partial class GUIFieldControll
                 if (c is null || c == temp_cell) return;
                 temp_cell = c;
                 typeletters = getLetters();
-                _starsturn?.MakeOneStar(c.gameObject);
+                _starsturn?.MakeOneStar(c.GameObject);
                 AudioController.obj?.PlayTurn(typeletters.Length);
             }
             else
@@ -38,7 +38,7 @@ public sealed partial class GUIFieldControll
                 GUIFieldControllOutletter(typeletters, c.id_cell);
                 temp_cell = c;
                 tap = true;
-                _starsturn?.MakeOneStar(c.gameObject);
+                _starsturn?.MakeOneStar(c.GameObject);
                 AudioController.obj?.PlayTurn(typeletters.Length);
             }
         }
@@ -105,7 +105,7 @@ public sealed partial class GUIFieldControll
         var liner = line_list[^1].GetComponent<pref_liner>()!;
         var a = GetObjectDistation(liner.startpos)!;
         var b = GetObjectDistation(liner.endpos)!;
-        int x = a.posXY.x, y = a.posXY.y, ex = b.posXY.x, ey = b.posXY.y;
+        int x = a.posXY.X, y = a.posXY.Y, ex = b.posXY.X, ey = b.posXY.Y;
         int sx = Math.Sign(ex - x), sy = Math.Sign(ey - y);
         int n = Math.Max(Math.Abs(ex - x), Math.Abs(ey - y)) + 1;
         string letters = "";
@@ -115,7 +115,7 @@ public sealed partial class GUIFieldControll
             letters += c.getlabel();
             if (sendstr)
             {
-                turnCell.Add(c.gameObject);
+                turnCell.Add(c.GameObject);
                 GUIFieldControllOutletter(letters, c.id_cell);
             }
             x += sx; y += sy;

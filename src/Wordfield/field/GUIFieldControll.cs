@@ -169,8 +169,8 @@ public sealed partial class GUIFieldControll : Component
                 if (attempts >= AttemptBudget) break;
                 if (k >= w.Length) break;
             }
-            d.begi = begin.x; d.begj = begin.y;
-            d.endi = end.x; d.endj = end.y;
+            d.begi = begin.X; d.begj = begin.Y;
+            d.endi = end.X; d.endj = end.Y;
             d.word = w;
             _dataword.Add(d);
             if (attempts >= AttemptBudget)

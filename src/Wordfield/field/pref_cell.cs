@@ -12,10 +12,10 @@ public sealed class pref_cell : Component
 
     public void setlabel(string text)
     {
-        if (label?.GetComponent<Label>() is { } l) l.text = text;
+        if (label?.GetComponent<Label>() is { } l) l.Text = text;
     }
 
-    public string getlabel() => label?.GetComponent<Label>()?.text ?? "";
+    public string getlabel() => label?.GetComponent<Label>()?.Text ?? "";
 
     /// <summary>The cell's centre in field coordinates: its position plus half its size.</summary>
     public Vector2 GetCenterPosition() => Rect.Position + Rect.Size * 0.5f;

@@ -22,15 +22,15 @@ public sealed class pref_liner : Component
         {
             if (cap is null) continue;
             cap.Rect.Size = c;
-            if (cap.GetComponent<Image>() is { } capImage) capImage.color = color;
+            if (cap.GetComponent<Image>() is { } capImage) capImage.Color = color;
         }
         Rect.Size = new Vector2(c.X, 0);
         Rect.Position = _startpos;
         Rect.Rotation = Quaternion.Identity;
         if (GetComponent<Image>() is { } image)
         {
-            image.color = color;
-            image.fillAmount = 1;
+            image.Color = color;
+            image.FillAmount = 1;
         }
         startpos = _startpos;
     }

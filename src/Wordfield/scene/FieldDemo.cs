@@ -48,7 +48,7 @@ public sealed class FieldDemo : Component
         if (field?.panel_field is null) return;
         _laidOutFor = Host.Root.RootSize;
         fieldsMade++;
-        if (counterLabel is not null) counterLabel.text = $"Поле {fieldsMade} · Field {fieldsMade}";
+        if (counterLabel is not null) counterLabel.Text = $"Поле {fieldsMade} · Field {fieldsMade}";
         var words = TaskWords;
         found.Clear();
         int side = Math.Max(4, Math.Max(words.Max(w => w.Length), words.Count + 1));
@@ -57,7 +57,7 @@ public sealed class FieldDemo : Component
         for (int i = 0; i < 100 && !field.GenerateWordOnField(side, side, words); i++) { }
         field.fieldIsActive = true;
         ShowWords();
-        if (composeLabel is not null) composeLabel.text = "";
+        if (composeLabel is not null) composeLabel.Text = "";
     }
 
     private void LayOut(SceneObject panel)
@@ -88,16 +88,16 @@ public sealed class FieldDemo : Component
     {
         if (wordsLabel is null) return;
         var parts = TaskWords.Select(w => found.Contains(w) ? $"<color=#44DD55>{w}</color>" : w);
-        wordsLabel.text = string.Join("  ", parts);
+        wordsLabel.Text = string.Join("  ", parts);
     }
 
     private void OnLetters(string letters, int id)
     {
-        if (field is null || !isActiveAndEnabled) return;
+        if (field is null || !IsActiveAndEnabled) return;
         if (composeLabel is not null)
         {
-            composeLabel.text = letters;
-            composeLabel.color = field.markerfield.WithAlpha(1);
+            composeLabel.Text = letters;
+            composeLabel.Color = field.markerfield.WithAlpha(1);
         }
         string reversed = new(letters.Reverse().ToArray());
         var word = TaskWords.FirstOrDefault(w => !found.Contains(w) && (w == letters || w == reversed));
@@ -110,7 +110,7 @@ public sealed class FieldDemo : Component
 
     private void OnTurn(string letters)
     {
-        if (composeLabel is not null && isActiveAndEnabled) composeLabel.text = "";
+        if (composeLabel is not null && IsActiveAndEnabled) composeLabel.Text = "";
     }
 
     private IEnumerator NextFieldSoon()
@@ -137,7 +137,7 @@ public sealed class FieldDemo : Component
 
         var compose = Widgets.Text("panel_composword", game, "", 90, Color.White, bold: true);
         var list = Widgets.Text("panel_words", game, "", 54, Color.White);
-        list.richText = true;
+        list.IsRichText = true;
         var counter = Widgets.Text("counter", game, "", 44, new Color(0.75f, 0.8f, 1f, 1f));
 
         var fieldObj = new SceneObject("field", host.Scene);

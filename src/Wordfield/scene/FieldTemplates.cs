@@ -16,10 +16,10 @@ public static class FieldTemplates
         var cell = new SceneObject("pref_cell");
         var face = new SceneObject("face", cell);
         face.Rect.StretchToParent(4, 4, 4, 4);
-        face.AddComponent(new Image { color = CellColor, shape = ImageShape.RoundedRectangle, cornerRadius = 0.18f });
+        face.AddComponent(new Image { Color = CellColor, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.18f });
         var label = new SceneObject("label", cell);
         label.Rect.StretchToParent();
-        label.AddComponent(new Label { text = ".", color = LetterColor, bold = true, sizeToHeight = 0.6f });
+        label.AddComponent(new Label { Text = ".", Color = LetterColor, Bold = true, SizeToHeight = 0.6f });
         cell.AddComponent(new pref_cell { label = label });
         return cell;
     }
@@ -32,16 +32,16 @@ public static class FieldTemplates
     {
         var bar = new SceneObject("pref_linefield");
         bar.Rect.Pivot = new Vector2(0.5f, 0);
-        bar.AddComponent(new Image { shape = ImageShape.Rectangle, raycastTarget = false });
+        bar.AddComponent(new Image { Shape = ImageShape.Rectangle, RaycastTarget = false });
         var start = new SceneObject("startpoint", bar);
         start.Rect.Anchor = new Vector2(0.5f, 0);
         start.Rect.Pivot = new Vector2(0.5f, 0.5f);
         start.Rect.RotationZ = 180;                  // the cap's dome faces away from the bar
-        start.AddComponent(new Image { shape = ImageShape.HalfCircle, raycastTarget = false });
+        start.AddComponent(new Image { Shape = ImageShape.HalfCircle, RaycastTarget = false });
         var end = new SceneObject("endpoint", bar);
         end.Rect.Anchor = new Vector2(0.5f, 1);
         end.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        end.AddComponent(new Image { shape = ImageShape.HalfCircle, raycastTarget = false });
+        end.AddComponent(new Image { Shape = ImageShape.HalfCircle, RaycastTarget = false });
         bar.AddComponent(new pref_liner { startpoint = start, endpoint = end });
         return bar;
     }

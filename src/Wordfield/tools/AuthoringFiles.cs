@@ -2,7 +2,7 @@ using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 
-namespace Wordfield.Tools;
+namespace Wordfield.Authoring;
 
 /// <summary>File helpers of the authoring operations (never used during a game).</summary>
 public static class AuthoringFiles

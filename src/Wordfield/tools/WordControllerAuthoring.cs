@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 using Wordfield.Platform;
-using Wordfield.Tools;
+using Wordfield.Authoring;
 
 namespace Wordfield.Words;
 

@@ -88,7 +88,7 @@ public class SelectionLineTests
         Assert.Equal(0, line.colorH * 360 % 1, 3);                 // one of 360 hues
         Assert.Equal(f.Side / 1.5f, line.Rect.Width, 3);
         Assert.Equal(new Vector2(f.Side / 1.5f), line.startpoint!.Rect.Size);
-        Assert.Equal(f.Field.markerfield, line.endpoint!.GetComponent<Image>()!.color);
+        Assert.Equal(f.Field.markerfield, line.endpoint!.GetComponent<Image>()!.Color);
         Assert.Equal(s, line.startpos);
         Assert.Equal(s, line.Rect.Position);
     }

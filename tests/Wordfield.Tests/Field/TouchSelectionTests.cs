@@ -140,11 +140,11 @@ public class TouchSelectionTests
         var f = Abc();
         var alert = new SceneObject("panel_alert", f.Host.Scene);
         alert.Rect.StretchToParent();
-        alert.AddComponent(new Image { color = Color.Black.WithAlpha(0.6f) });
+        alert.AddComponent(new Image { Color = Color.Black.WithAlpha(0.6f) });
         f.Down(f.Centre(0, 0));
         f.Up();
         Assert.Empty(f.Letters);
-        alert.AddComponent(new PanelGroup { blocksRaycasts = false });   // a panel that lets touches through
+        alert.AddComponent(new PanelGroup { BlocksRaycasts = false });   // a panel that lets touches through
         f.Down(f.Centre(0, 0));
         Assert.Equal([("A", 0)], f.Letters);
     }

@@ -14,7 +14,7 @@ public class SceneTests
         public Cell? self;
         public readonly List<string> Log = [];
         public string seenOnEnable = "";
-        public override void OnEnable() { seenOnEnable = $"{id_cell}:{label?.Name}:{label?.Parent == gameObject}"; Log.Add("enable"); }
+        public override void OnEnable() { seenOnEnable = $"{id_cell}:{label?.Name}:{label?.Parent == GameObject}"; Log.Add("enable"); }
         public override void OnDisable() => Log.Add("disable");
         public override void OnDestroy() => Log.Add("destroy");
         public void Clicked() => marks.Add(id_cell);
@@ -129,8 +129,8 @@ public class SceneTests
     public void Panel_group_opacity_multiplies_down_the_tree()
     {
         var host = TestHost.Create();
-        var outer = host.Create("outer"); outer.AddComponent(new PanelGroup { alpha = 0.5f });
-        var inner = new SceneObject("inner", outer); inner.AddComponent(new PanelGroup { alpha = 0.4f });
+        var outer = host.Create("outer"); outer.AddComponent(new PanelGroup { Alpha = 0.5f });
+        var inner = new SceneObject("inner", outer); inner.AddComponent(new PanelGroup { Alpha = 0.4f });
         var leaf = new SceneObject("leaf", inner);
         Assert.Equal(0.2f, PanelGroup.EffectiveAlpha(leaf), 5);
         Assert.Equal(0.5f, PanelGroup.EffectiveAlpha(outer), 5);
@@ -147,7 +147,7 @@ public class SceneTests
         button.AddListener(() => taps.Add(1));
         var cover = host.Create("panel_alert");
         cover.Rect.StretchToParent();
-        cover.AddComponent(new Image { color = Color.Black.WithAlpha(0.5f) });
+        cover.AddComponent(new Image { Color = Color.Black.WithAlpha(0.5f) });
         host.StartScene();
         return (host, button, cover, taps);
     }
@@ -164,11 +164,11 @@ public class SceneTests
         switch (cover)
         {
             case "none": panel.SetActive(false); break;
-            case "passthrough": panel.AddComponent(new PanelGroup { blocksRaycasts = false }); break;
-            case "not-interactable": panel.SetActive(false); button.gameObject.AddComponent(new PanelGroup { interactable = false }); break;
-            case "button-off": panel.SetActive(false); button.interactable = false; break;
+            case "passthrough": panel.AddComponent(new PanelGroup { BlocksRaycasts = false }); break;
+            case "not-interactable": panel.SetActive(false); button.GameObject.AddComponent(new PanelGroup { Interactable = false }); break;
+            case "button-off": panel.SetActive(false); button.Interactable = false; break;
         }
-        host.Tap(button.gameObject);
+        host.Tap(button.GameObject);
         Assert.Equal(expected, taps.Count);
     }
 
@@ -191,9 +191,9 @@ public class SceneTests
         var host = TestHost.Create();
         var view = host.Create("list"); view.Rect.Size = new Vector2(300, 400);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(300, 1000);
-        var list = view.AddComponent(new ScrollList { content = content });
-        list.offset = wanted;
-        Assert.Equal(expected, list.offset);
+        var list = view.AddComponent(new ScrollList { Content = content });
+        list.Offset = wanted;
+        Assert.Equal(expected, list.Offset);
         // the content's top edge stands `offset` above the viewport's top
         Assert.Equal(400 + expected, content.Rect.BottomLeft.Y + content.Rect.Height, 3);
     }
@@ -207,15 +207,15 @@ public class SceneTests
         var taps = 0;
         var item = new SceneObject("theme_0", content); item.Rect.Size = new Vector2(600, 2000);
         item.AddComponent<Image>(); item.AddComponent<Button>().AddListener(() => taps++);
-        var list = view.AddComponent(new ScrollList { content = content });
+        var list = view.AddComponent(new ScrollList { Content = content });
         host.StartScene();
         host.TouchDown(new Vector2(300, 300)); host.Frames(1);
         host.TouchMove(new Vector2(300, 500)); host.Frames(1);
-        Assert.Equal(200, list.offset, 3);
+        Assert.Equal(200, list.Offset, 3);
         host.TouchUp(); host.Frames(1);
         Assert.Equal(0, taps);
         host.Input.Scroll(1); host.Frames(1);
-        Assert.Equal(200 - list.wheelStep, list.offset, 3);
+        Assert.Equal(200 - list.WheelStep, list.Offset, 3);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public class TimedTaskTests
     {
         var (host, probe) = Make();
         var parent = host.Create("parent");
-        probe.gameObject.SetParent(parent);
+        probe.GameObject.SetParent(parent);
         probe.StartTask("t", probe.Steps(null, null));
         parent.SetActive(false);
         Assert.False(probe.IsTaskRunning("t"));
@@ -130,7 +130,7 @@ public class TimedTaskTests
     {
         var (host, probe) = Make();
         probe.StartTask("t", probe.Steps((object?)null));
-        probe.enabled = false;
+        probe.Enabled = false;
         host.Frames(1);
         Assert.Contains("2:step1", probe.Events);
     }
@@ -140,7 +140,7 @@ public class TimedTaskTests
     {
         var (host, probe) = Make();
         probe.StartTask("t", probe.Steps(0.1f));
-        SceneObject.Destroy(probe.gameObject);
+        SceneObject.Destroy(probe.GameObject);
         host.Frames(20);
         Assert.DoesNotContain(probe.Events, e => e.EndsWith("step1"));
     }
@@ -149,7 +149,7 @@ public class TimedTaskTests
     public void Nothing_starts_on_an_inactive_object()
     {
         var (_, probe) = Make();
-        probe.gameObject.SetActive(false);
+        probe.GameObject.SetActive(false);
         Assert.Null(probe.StartTask("t", probe.Steps((object?)null)));
         Assert.Empty(probe.Events);
     }

@@ -24,7 +24,7 @@ public class CliTests
     {
         var run = ToolRun.Of("--help");
 
-        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates" })
+        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates", "coverage", "check-originality" })
             Assert.Contains(command, run.Out);
     }
 

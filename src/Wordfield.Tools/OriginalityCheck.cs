@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Text;
+
+namespace Wordfield.Tools;
+
+/// <summary>
+/// Finds English definitions that are a WordNet gloss of the same word, or nearly one: our definitions must
+/// be our own sentences. Case, punctuation and spacing are ignored, then two texts count as near when their
+/// edit distance is under <see cref="Threshold"/> of the longer one's length.
+/// </summary>
+public static class OriginalityCheck
+{
+    public const double Threshold = 0.15;
+
+    /// <summary>Pieces of fewer words than this are too short to tell copying from a plain phrase.</summary>
+    public const int MinPieceWords = 4;
+
+    public sealed record Finding(string Place, string Word, string Definition, string Gloss, double Distance);
+
+    internal static int Run(Options options, TextWriter stdout, TextWriter stderr)
+    {
+        string wordnet = options.Get("--wordnet") ?? CandidateLister.DefaultWordNet;
+        string dataNoun = Path.Combine(wordnet, "data.noun");
+        CandidateLister.RequireFile(dataNoun, "WordNet 3.0 (Debian package wordnet-base)");
+        string sources = options.Get("--sources") is { } s
+            ? CandidateLister.RequireFolder(s)
+            : Path.Combine(ToolFiles.RepoRoot(), "src", "Wordfield", "resources", "src", DictionaryBuilder.LangFolders[1]);
+        var files = DictionaryBuilder.BatchFiles(sources);
+        if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
+
+        Dictionary<string, List<string>> glosses;
+        try
+        {
+            glosses = ReadGlosses(dataNoun);
+        }
+        catch (Exception e) when (e is FormatException or IndexOutOfRangeException or OverflowException)
+        {
+            throw new InputException($"{dataNoun}: not readable as a WordNet 3.0 data file ({e.Message})");
+        }
+
+        int checkedCount = 0;
+        var findings = new List<Finding>();
+        foreach (var file in files)
+        {
+            string shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), file);
+            var lines = ToolFiles.ReadLines(file);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                string line = lines[i];
+                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
+                int tab = line.IndexOf('\t');
+                if (tab < 0) continue;   // build-dictionary reports it
+                string word = line[..tab];
+                string definition = line[(tab + 1)..].Trim();
+                checkedCount++;
+                if (!glosses.TryGetValue(word, out var ofWord)) continue;
+                if (Compare(definition, ofWord) is { } near)
+                    findings.Add(new Finding($"{shown}:{i + 1}", word, definition, near.Gloss, near.Distance));
+            }
+        }
+
+        foreach (var f in findings)
+            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{f.Place}: \"{f.Word}\" is {(f.Distance == 0 ? "equal" : $"near ({f.Distance:0.000})")} to a WordNet gloss: \"{f.Gloss}\""));
+        stdout.WriteLine(findings.Count == 0
+            ? $"ok: {checkedCount} definitions, none equal or near to a WordNet gloss"
+            : $"{findings.Count} of {checkedCount} definitions equal or near to a WordNet gloss");
+        return findings.Count == 0 ? Cli.Ok : Cli.Findings;
+    }
+
+    /// <summary>
+    /// The nearest gloss piece to the definition or to one of its semicolon-separated senses, when it is
+    /// near enough to report; null otherwise.
+    /// </summary>
+    public static (string Gloss, double Distance)? Compare(string definition, IEnumerable<string> glosses)
+    {
+        string whole = Normalise(definition);
+        var ours = new List<string> { whole };
+        ours.AddRange(definition.Split(';').Select(Normalise).Where(p => p != whole && WordCount(p) >= MinPieceWords));
+        (string, double)? best = null;
+        foreach (var gloss in glosses)
+        {
+            string meaning = DefinitionPart(gloss);
+            var theirs = new List<string> { Normalise(meaning) };
+            theirs.AddRange(meaning.Split(';').Select(Normalise).Where(p => WordCount(p) >= MinPieceWords));
+            foreach (var a in ours)
+                foreach (var b in theirs)
+                {
+                    if (a.Length == 0 || b.Length == 0) continue;
+                    double d = NormalisedDistance(a, b);
+                    if (d < Threshold && (best is null || d < best.Value.Item2)) best = (meaning, d);
+                }
+        }
+        return best;
+    }
+
+    /// <summary>A gloss without its quoted examples: "a piece of furniture; "the table was set"" gives "a piece of furniture".</summary>
+    public static string DefinitionPart(string gloss)
+    {
+        var pieces = gloss.Split(';').Select(p => p.Trim()).Where(p => p.Length > 0 && p[0] != '"').ToList();
+        return pieces.Count == 0 ? gloss.Trim() : string.Join("; ", pieces);
+    }
+
+    /// <summary>Lower case, every run of punctuation and spacing made one space, trimmed.</summary>
+    public static string Normalise(string text)
+    {
+        var sb = new StringBuilder(text.Length);
+        bool space = false;
+        foreach (char c in text.ToLowerInvariant())
+        {
+            if (char.IsLetterOrDigit(c))
+            {
+                if (space && sb.Length > 0) sb.Append(' ');
+                space = false;
+                sb.Append(c);
+            }
+            else space = true;
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Levenshtein distance over the longer text's length: 0 equal, 1 nothing alike.</summary>
+    public static double NormalisedDistance(string a, string b)
+    {
+        int longer = Math.Max(a.Length, b.Length);
+        if (longer == 0) return 0;
+        // the distance is at least the difference in length, so far-apart lengths need no table
+        if ((double)Math.Abs(a.Length - b.Length) / longer >= Threshold) return 1;
+        var previous = new int[b.Length + 1];
+        var current = new int[b.Length + 1];
+        for (int j = 0; j <= b.Length; j++) previous[j] = j;
+        for (int i = 1; i <= a.Length; i++)
+        {
+            current[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+                current[j] = Math.Min(Math.Min(current[j - 1] + 1, previous[j] + 1), previous[j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
+            (previous, current) = (current, previous);
+        }
+        return (double)previous[b.Length] / longer;
+    }
+
+    /// <summary>The glosses of every noun lemma of data.noun (lower-cased, "_" for a space), by lemma.</summary>
+    public static Dictionary<string, List<string>> ReadGlosses(string dataNoun)
+    {
+        var glosses = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var synset in CandidateLister.ReadSynsets(dataNoun).Values)
+            foreach (var lemma in synset.Lemmas.Select(l => l.ToLowerInvariant()).Distinct())
+            {
+                if (!glosses.TryGetValue(lemma, out var list)) glosses[lemma] = list = [];
+                list.Add(synset.Gloss);
+            }
+        return glosses;
+    }
+
+    private static int WordCount(string normalised) =>
+        normalised.Length == 0 ? 0 : normalised.Count(c => c == ' ') + 1;
+}

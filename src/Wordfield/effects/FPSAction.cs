@@ -1,0 +1,13 @@
+using Wordfield.Platform;
+
+namespace Wordfield.Effects;
+
+/// <summary>Keeps the screen awake and may set the target frame rate when its object is loaded.</summary>
+public sealed class FPSAction : Component
+{
+    public int fps = 60;
+    public bool upspeedframe = false;
+    public bool nosleep = true;
+
+    // placeholder: gradient background (sleep timeout and frame rate, when the object is loaded)
+}

@@ -1,0 +1,275 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+
+namespace Wordfield.Platform;
+
+/// <summary>
+/// Owns the one scene and runs its frames, always in this order: sample input → start new components →
+/// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
+/// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private double _physicsAccumulator;
+
+    public HostServices Services { get; }
+    public ISettingsStore Settings => Services.Settings;
+    public IResources Resources => Services.Resources;
+    public IRandom Random => Services.Random;
+    public IClock Clock => Services.Clock;
+    public ILog Log => Services.Log;
+    public ITextMeasure TextMeasure => Services.TextMeasure;
+    public ISoundPlayer Sound => Services.Sound;
+    public INumberFormat NumberFormat => Services.NumberFormat;
+
+    public FrameTime Time { get; } = new();
+    public TouchInput Input { get; } = new();
+    public TaskRunner Scheduler { get; } = new();
+    public RootSurface Root { get; }
+    public UiDispatcher Ui { get; }
+    public Physics2D Physics { get; } = new();
+    public bool Running { get; private set; }
+    internal bool InEndOfFramePhase { get; private set; }
+
+    /// <summary>When set, an exception in a component or task is thrown out of the frame (tests); otherwise it is logged.</summary>
+    public bool ThrowOnError { get; set; }
+    public readonly List<string> Errors = [];
+
+    public GameHost(HostServices services, Vector2 screenPixels)
+    {
+        Services = services;
+        var canvas = new SceneObject("canvas") { IsSceneRoot = true, Host = this };
+        Root = new RootSurface(canvas, screenPixels);
+        Ui = new UiDispatcher(this);
+    }
+
+    /// <summary>The root object of the scene (the root surface "canvas").</summary>
+    public SceneObject Scene => Root.Object;
+
+    /// <summary>Creates an object under the given parent (the root when none).</summary>
+    public SceneObject Create(string name, SceneObject? parent = null) => new(name, parent ?? Scene);
+
+    /// <summary>The first active object of that name in the scene, or the object at a path "a/b/c".</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length > 0 && parts[0] == Scene.Name) parts = parts[1..];
+            return Walk(Scene, parts, 0, activeOnly: true) ?? Walk(Scene, parts, 0, activeOnly: false);
+        }
+        foreach (var o in Scene.SelfAndDescendants())
+            if (o.Name == nameOrPath && o.ActiveInHierarchy && !o.DestroyPending) return o;
+        return null;
+
+        static SceneObject? Walk(SceneObject from, string[] parts, int i, bool activeOnly)
+        {
+            if (i == parts.Length) return from;
+            foreach (var c in from.Children)
+            {
+                if (c.Name != parts[i] || c.DestroyPending || c.IsDestroyed || (activeOnly && !c.ActiveSelf)) continue;
+                if (Walk(c, parts, i + 1, activeOnly) is { } found) return found;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Work from another thread, run at the start of the next frame.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    // --- scene start and frames -------------------------------------------------------------
+
+    /// <summary>Runs the enable hooks of every live component, then their start steps in start order.</summary>
+    public void StartScene()
+    {
+        if (Running) throw new InvalidOperationException("the scene has already started");
+        Running = true;
+        Announce(Scene);
+        RunPendingStarts();
+    }
+
+    public void RunFrame(float deltaTime)
+    {
+        if (!Running) StartScene();
+        Time.FrameCount++;
+        Time.DeltaTime = deltaTime;
+        Time.Time += deltaTime;
+
+        while (_posted.TryDequeue(out var action)) Guard("posted work", action);
+        Input.Sample();
+        Ui.Dispatch();
+        RunPendingStarts();
+
+        _physicsAccumulator += deltaTime;
+        // a long stall does not make the world run dozens of steps at once
+        if (_physicsAccumulator > 0.25) _physicsAccumulator = 0.25;
+        while (_physicsAccumulator >= FrameTime.FixedDeltaTime)
+        {
+            _physicsAccumulator -= FrameTime.FixedDeltaTime;
+            ForEachLive(Scene, c => c.FixedUpdate());
+            Physics.Step(FrameTime.FixedDeltaTime);
+        }
+
+        ForEachLive(Scene, c => c.Update());
+        Scheduler.ResumeDue(this);
+        InEndOfFramePhase = true;
+        try { Scheduler.ResumeEndOfFrame(this); }
+        finally { InEndOfFramePhase = false; }
+        FlushDestroyed();
+    }
+
+    /// <summary>Tells every live component that the app was paused (true) or resumed (false).</summary>
+    public void Pause(bool paused) => ForEachLive(Scene, c => c.OnApplicationPause(paused), startedOnly: false);
+
+    private void ForEachLive(SceneObject obj, Action<Component> hook, bool startedOnly = true)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Enabled && (c.Started || !startedOnly) && c.EnabledAnnounced) Guard(c, hook);
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) ForEachLive(children[i], hook, startedOnly);
+    }
+
+    private void RunPendingStarts()
+    {
+        while (_pendingStart.Count > 0)
+        {
+            var batch = _pendingStart.OrderBy(c => c.StartOrder).ToList();   // stable: keeps scene order
+            _pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Guard(c, x => x.Start());
+            }
+        }
+    }
+
+    // --- enable / disable bookkeeping -------------------------------------------------------
+
+    internal void HierarchyChanged(SceneObject obj) { if (Running) Announce(obj); }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (Running) Announce(c.GameObject);
+    }
+
+    internal void ComponentEnabledChanged(Component c)
+    {
+        if (Running) AnnounceComponent(c, c.GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>Brings the enable hooks of the subtree in line with its live state.</summary>
+    private void Announce(SceneObject obj)
+    {
+        bool live = obj.ActiveInHierarchy;
+        foreach (var c in obj.ComponentList.ToArray()) AnnounceComponent(c, live);
+        foreach (var child in obj.Children.ToArray()) Announce(child);
+    }
+
+    private void AnnounceComponent(Component c, bool objectLive)
+    {
+        bool live = objectLive && c.Enabled;
+        if (live == c.EnabledAnnounced) return;
+        if (live)
+        {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                Guard(c, x => x.Awake());
+                // Awake may have switched the component or its object off, or enabled it through a nested call
+                if (c.EnabledAnnounced || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
+            }
+            c.EnabledAnnounced = true;
+            Guard(c, x => x.OnEnable());
+            if (!c.Started) _pendingStart.Add(c);
+        }
+        else
+        {
+            c.EnabledAnnounced = false;
+            // deactivating the object ends its tasks; disabling just the component does not
+            if (!objectLive) c.StopAllTasks();
+            Guard(c, x => x.OnDisable());
+        }
+    }
+
+    // --- destruction ------------------------------------------------------------------------
+
+    internal void ScheduleDestroy(SceneObject obj)
+    {
+        obj.DestroyPending = true;
+        _pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Takes every object destroyed during the step out of the scene.</summary>
+    public void FlushDestroyed()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch) if (!o.IsDestroyed) DestroyImmediate(o);
+        }
+    }
+
+    internal void DestroyImmediate(SceneObject obj)
+    {
+        var all = obj.SelfAndDescendants().ToList();
+        foreach (var o in all)
+            foreach (var c in o.ComponentList.ToArray())
+            {
+                c.StopAllTasks();
+                if (c.EnabledAnnounced) { c.EnabledAnnounced = false; Guard(c, x => x.OnDisable()); }
+            }
+        foreach (var o in all)
+            foreach (var c in o.ComponentList.ToArray()) Guard(c, x => x.OnDestroy());
+        foreach (var o in all) { o.IsDestroyed = true; o.DestroyPending = false; }
+        obj.DetachFromParent();
+    }
+
+    // --- end ------------------------------------------------------------------------------
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Ends the run: the scene's tasks stop and every class-wide hook and handle of the game is reset.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Running = false;
+        foreach (var o in Scene.SelfAndDescendants().ToList())
+            foreach (var c in o.ComponentList) c.StopAllTasks();
+        StaticState.ResetAll();
+    }
+
+    // --- errors -----------------------------------------------------------------------------
+
+    private void Guard(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (ComponentException) { throw; }
+        catch (Exception e) { ReportError($"{c.GetType().Name} on {c.GameObject?.Path}", e); }
+    }
+
+    private void Guard(string what, Action action)
+    {
+        try { action(); }
+        catch (ComponentException) { throw; }
+        catch (Exception e) { ReportError(what, e); }
+    }
+
+    internal void ReportError(string where, Exception e)
+    {
+        string line = $"exception in {where}: {e}";
+        Errors.Add(line);
+        Log.Error(line);
+        if (ThrowOnError) throw new ComponentException(where, e);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Wordfield.Platform;
+
+public interface ILog
+{
+    void Info(string line);
+    void Error(string line);
+}
