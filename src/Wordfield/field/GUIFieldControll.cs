@@ -72,6 +72,8 @@ public sealed partial class GUIFieldControll : Component
 
     public void setField(int sX, int sY)
     {
+        // a finger still down on the old grid must not report its letters into the new one
+        CancelSelection();
         sizefield = [sX, sY];
         makefield(sX, sY);
         fieldIsActive = false;
