@@ -47,6 +47,12 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>The attempts one call of <see cref="GenerateWordOnField"/> may make for all its words together.</summary>
     public const int AttemptBudget = 1000;
 
+    static GUIFieldControll()
+    {
+        // the hooks are class-wide: a new host starts with no handler of the last one
+        StaticState.Register(ResetHooks);
+    }
+
     public GUIFieldControll()
     {
         // its start empties the grid, so it must run before anything that builds a field

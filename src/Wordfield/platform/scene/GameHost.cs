@@ -8,7 +8,7 @@ namespace Wordfield.Platform;
 /// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
 /// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
@@ -23,6 +23,7 @@ public sealed class GameHost
     public ILog Log => Services.Log;
     public ITextMeasure TextMeasure => Services.TextMeasure;
     public ISoundPlayer Sound => Services.Sound;
+    public INumberFormat NumberFormat => Services.NumberFormat;
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
@@ -178,14 +179,22 @@ public sealed class GameHost
     {
         bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
-        c.EnabledAnnounced = live;
         if (live)
         {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                Guard(c, x => x.Awake());
+                // Awake may have switched the component or its object off, or enabled it through a nested call
+                if (c.EnabledAnnounced || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
+            }
+            c.EnabledAnnounced = true;
             Guard(c, x => x.OnEnable());
             if (!c.Started) _pendingStart.Add(c);
         }
         else
         {
+            c.EnabledAnnounced = false;
             // deactivating the object ends its tasks; disabling just the component does not
             if (!objectLive) c.StopAllTasks();
             Guard(c, x => x.OnDisable());
@@ -224,6 +233,21 @@ public sealed class GameHost
             foreach (var c in o.ComponentList.ToArray()) Guard(c, x => x.OnDestroy());
         foreach (var o in all) { o.IsDestroyed = true; o.DestroyPending = false; }
         obj.DetachFromParent();
+    }
+
+    // --- end ------------------------------------------------------------------------------
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Ends the run: the scene's tasks stop and every class-wide hook and handle of the game is reset.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Running = false;
+        foreach (var o in Scene.SelfAndDescendants().ToList())
+            foreach (var c in o.ComponentList) c.StopAllTasks();
+        StaticState.ResetAll();
     }
 
     // --- errors -----------------------------------------------------------------------------
