@@ -18,7 +18,8 @@ public sealed class AnimateEffect : Component
 
     public bool AudioAutoStart;
     public SoundClip? PlaySounds;
-    // placeholder: animationCurveScale (AnimationCurve, keys (0, 0, 1, 1) and (1, 1, 1, 1)) once the engine has curves
+    // the straight line: value = time on [0, 1]
+    public AnimationCurve animationCurveScale = new(new Keyframe(0, 0, 1, 1), new Keyframe(1, 1, 1, 1));
     public float ScaleFrom = 1.0f;
     public float ScaleTo = 1.0f;
     public float ScaleTimer = 1.0f;

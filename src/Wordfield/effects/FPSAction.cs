@@ -9,5 +9,8 @@ public sealed class FPSAction : Component
     public bool upspeedframe = false;
     public bool nosleep = true;
 
-    // placeholder: gradient background (sleep timeout and frame rate, when the object is loaded)
+    public override void Awake()
+    {
+        // placeholder: gradient background (sleep timeout and frame rate)
+    }
 }

@@ -16,7 +16,7 @@ public sealed class GradientBackground : Component
     public Color btmLeftColor;
     public string? Shader;
     public int gradientLayer = 7;
-    public Mesh? mesh;
+    public PlaneMesh? mesh;
     public Camera? thiscamera;
     public SceneObject? StarParticle;
     public SceneObject? collTop;

@@ -15,6 +15,11 @@ public sealed class alert : Component
     public SceneObject? imagestarbigout;
     public bool openbigstar;
 
+    public override void Awake()
+    {
+        // placeholder: messages and alerts (hides the big star and its glow once)
+    }
+
     public override void OnEnable()
     {
         // placeholder: messages and alerts (starts the task waiting)
