@@ -116,7 +116,7 @@ public sealed partial class GameController
         // the game on screen is gone with its save: it must not write one again
         if (Field is { } field)
         {
-            EndSelection(field);
+            field.CancelSelection();
             field.fieldIsActive = false;
         }
         Gui?.panel_gamefield?.SetActive(false);

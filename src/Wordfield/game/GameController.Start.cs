@@ -139,7 +139,7 @@ public sealed partial class GameController
         // list is the store's last word set, which the reload empties, so the game keeps a copy.
         if (field is not null)
         {
-            EndSelection(field);
+            field.CancelSelection();
             field.fieldIsActive = false;
         }
         _starsturn?.RemoveLongStar();
@@ -170,16 +170,5 @@ public sealed partial class GameController
             if (!themeMenuShown) gui.OpenMenuFocus();
         }
         if (themeMenuShown) gui.OpenThemeMenu();
-    }
-
-    /// <summary>Drops a selection in progress without reporting it.</summary>
-    private static void EndSelection(GUIFieldControll field)
-    {
-        if (field.tap) field.RemoveLasLine();
-        field.tap = false;
-        field.istouch = false;
-        field.typeletters = "";
-        field.sendstr = true;
-        field.turnCell.Clear();
     }
 }

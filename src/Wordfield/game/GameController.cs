@@ -41,9 +41,8 @@ public sealed partial class GameController : Component
 
     static GameController()
     {
-        // the hooks are class-wide; a new host must not see the labels or the game flow of the last one
+        // the hook is class-wide; a new host must not see the labels of the last one
         StaticState.Register(() => GlobalChangeLang = delegate { });
-        StaticState.Register(GUIFieldControll.ResetHooks);
     }
 
     public override void Start()
