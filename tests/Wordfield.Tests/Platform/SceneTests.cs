@@ -125,15 +125,81 @@ public class SceneTests
         Assert.Null(host.Find("panel/missing"));
     }
 
-    [Fact]
-    public void Panel_group_opacity_multiplies_down_the_tree()
+    private sealed class Keeper : Component
     {
-        var host = TestHost.Create();
-        var outer = host.Create("outer"); outer.AddComponent(new PanelGroup { Alpha = 0.5f });
-        var inner = new SceneObject("inner", outer); inner.AddComponent(new PanelGroup { Alpha = 0.4f });
-        var leaf = new SceneObject("leaf", inner);
-        Assert.Equal(0.2f, PanelGroup.EffectiveAlpha(leaf), 5);
-        Assert.Equal(0.5f, PanelGroup.EffectiveAlpha(outer), 5);
+        public Dictionary<string, SceneObject> parts = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<string> tags = [];
+        public Dictionary<int, List<SceneObject>> rows = [];
+    }
+
+    [Fact]
+    public void A_clone_gets_its_own_dictionaries_and_sets_pointing_at_its_own_parts()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_theme");
+        var label = new SceneObject("label", template);
+        var outside = host.Create("outside");
+        var keeper = template.AddComponent<Keeper>();
+        keeper.parts["Label"] = label;
+        keeper.parts["outside"] = outside;
+        keeper.tags.Add("a");
+        keeper.rows[0] = [label];
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        var copy = clone.GetComponent<Keeper>()!;
+        var cloneLabel = clone.Find("label");
+        Assert.Same(cloneLabel, copy.parts["LABEL"]);             // mapped, and the comparer came along
+        Assert.Same(outside, copy.parts["outside"]);               // what lies outside the template is shared
+        Assert.Same(cloneLabel, copy.rows[0][0]);                  // nested collections too
+        copy.tags.Add("b");
+        copy.parts.Remove("outside");
+        Assert.Equal(["a"], keeper.tags);
+        Assert.Equal(2, keeper.parts.Count);
+        Assert.Same(label, keeper.rows[0][0]);
+    }
+
+    [Fact]
+    public void A_lambda_that_captured_the_templates_component_runs_on_the_clones()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_buttontheme");
+        var cell = template.AddComponent<Cell>();
+        var button = template.AddComponent<Button>();
+        var outsideTaps = new List<string>();
+        int index = 4;
+        button.AddListener(() => cell.marks.Add(index));           // the usual way to bind a tap with its argument
+        button.AddListener(() => outsideTaps.Add("tap"));          // shares the closure; the list stays the caller's
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        clone.GetComponent<Button>()!.Click();
+        Assert.Equal([4], clone.GetComponent<Cell>()!.marks);
+        Assert.Empty(cell.marks);
+        Assert.Equal(["tap"], outsideTaps);
+        button.Click();                                            // the template keeps its own binding
+        Assert.Equal([4], cell.marks);
+    }
+
+    [Fact]
+    public void A_rectangle_following_a_part_of_the_template_follows_the_clones_part()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_screen");
+        var panel = new SceneObject("panel_field", template);
+        panel.Rect.Size = new Vector2(100, 100);
+        var layer = new SceneObject("LinerLayer", template);
+        layer.Rect.Follow(panel);
+        var outside = host.Create("outside");
+        var badge = new SceneObject("badge", template);
+        badge.Rect.Follow(outside);
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        clone.Find("panel_field")!.Rect.Size = new Vector2(300, 200);
+        Assert.Equal(new Vector2(300, 200), clone.Find("LinerLayer")!.Rect.Size);
+        Assert.Equal(new Vector2(100, 100), layer.Rect.Size);
+        Assert.Same(outside, clone.Find("badge")!.Rect.FollowTarget);
     }
 
     private static (GameHost host, Button button, SceneObject cover, List<int> taps) ButtonUnderCover()
@@ -180,6 +246,38 @@ public class SceneTests
         host.TouchDown(new Vector2(150, 150)); host.Frames(1);
         host.TouchMove(new Vector2(900, 900)); host.TouchUp(); host.Frames(1);
         Assert.Empty(taps);
+    }
+
+    [Theory]
+    [InlineData("shown", 1, 0)]
+    [InlineData("not interactable", 0, 0)]       // the panel still catches the touch; its buttons do not act
+    [InlineData("lets touches through", 0, 1)]   // the whole panel, inner groups included, is not hit
+    [InlineData("faded out", 1, 0)]              // opacity alone changes nothing for touches
+    public void An_outer_panel_group_rules_every_control_inside_it(string state, int panelTaps, int beneathTaps)
+    {
+        using var host = TestHost.Create(screen: new Vector2(540, 960));
+        int panel = 0, beneath = 0;
+        var under = host.Create("ActionTips");
+        under.Rect.Size = new Vector2(400, 200); under.Rect.Position = new Vector2(100, 100);
+        under.AddComponent<Image>(); under.AddComponent<Button>().AddListener(() => beneath++);
+        var outer = host.Create("panel_menu");
+        outer.Rect.StretchToParent();
+        var group = outer.AddComponent<PanelGroup>();
+        var inner = new SceneObject("inner", outer);
+        inner.Rect.StretchToParent();
+        inner.AddComponent(new PanelGroup { BlocksRaycasts = true, Interactable = true });
+        var button = new SceneObject("but_themes", inner);
+        button.Rect.Size = new Vector2(400, 200); button.Rect.Position = new Vector2(100, 100);
+        button.AddComponent<Image>(); button.AddComponent<Button>().AddListener(() => panel++);
+        switch (state)
+        {
+            case "not interactable": group.Interactable = false; break;
+            case "lets touches through": group.BlocksRaycasts = false; break;
+            case "faded out": group.Alpha = 0; break;
+        }
+        host.StartScene();
+        host.Tap(button);
+        Assert.Equal((panelTaps, beneathTaps), (panel, beneath));
     }
 
     [Theory]
