@@ -284,16 +284,44 @@ public class SceneTests
     [InlineData(-500f, 0f)]
     [InlineData(250f, 250f)]
     [InlineData(5000f, 600f)]    // content 1000 in a viewport of 400
-    public void Scroll_offset_is_clamped_to_the_content(float wanted, float expected)
+    public void Scrolling_as_the_player_does_keeps_the_offset_within_the_content(float wanted, float expected)
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var view = host.Create("list"); view.Rect.Size = new Vector2(300, 400);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(300, 1000);
         var list = view.AddComponent(new ScrollList { Content = content });
-        list.Offset = wanted;
-        Assert.Equal(expected, list.Offset);
+        list.ScrollTo(wanted);
+        Assert.Equal(expected, list.Offset, 3);
         // the content's top edge stands `offset` above the viewport's top
         Assert.Equal(400 + expected, content.Rect.BottomLeft.Y + content.Rect.Height, 3);
+    }
+
+    [Theory]
+    [InlineData("bottom-left", -50f)]    // a short list whose target lies low sits below the top
+    [InlineData("bottom-left", 230f)]
+    [InlineData("top", -50f)]
+    [InlineData("top", 230f)]
+    public void Content_placed_by_code_stays_where_it_was_put_and_the_offset_follows_it(string anchor, float c)
+    {
+        using var host = TestHost.Create();
+        var view = host.Create("theme_menu"); view.Rect.Size = new Vector2(300, 400);
+        var content = new SceneObject("scrollcontent", view); content.Rect.Size = new Vector2(300, 1000);
+        if (anchor == "top") { content.Rect.Anchor = new Vector2(0, 1); content.Rect.Pivot = new Vector2(0, 1); }
+        var list = view.AddComponent(new ScrollList { Content = content });
+        host.StartScene();
+
+        // the theme menu's way: the top edge c above the viewport's top
+        if (anchor == "top") content.Rect.Position = new Vector2(0, c);
+        else content.Rect.BottomLeft = new Vector2(0, 400 + c - 1000);
+        host.Frames(3);
+        Assert.Equal(c, list.Offset, 3);
+        float top = content.Rect.ToWorld(new Vector2(0, 1000)).Y;
+        Assert.Equal(400 + c, top, 3);
+
+        list.Offset = c - 100;                    // an offset set by code moves the content, unclamped
+        host.Frames(1);
+        Assert.Equal(300 + c, content.Rect.ToWorld(new Vector2(0, 1000)).Y, 3);
+        Assert.Equal(c - 100, list.Offset, 3);
     }
 
     [Fact]
@@ -302,6 +330,7 @@ public class SceneTests
         var host = TestHost.Create(screen: new Vector2(1080, 1920));
         var view = host.Create("list"); view.Rect.Size = new Vector2(600, 600); view.Rect.Position = new Vector2(100, 100);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(600, 2000);
+        content.Rect.Anchor = new Vector2(0, 1); content.Rect.Pivot = new Vector2(0, 1);   // top at the viewport's top
         var taps = 0;
         var item = new SceneObject("theme_0", content); item.Rect.Size = new Vector2(600, 2000);
         item.AddComponent<Image>(); item.AddComponent<Button>().AddListener(() => taps++);
@@ -314,6 +343,11 @@ public class SceneTests
         Assert.Equal(0, taps);
         host.Input.Scroll(1); host.Frames(1);
         Assert.Equal(200 - list.WheelStep, list.Offset, 3);
+        host.Input.Scroll(5); host.Frames(1);
+        Assert.Equal(0, list.Offset, 3);                          // the wheel stops at the top
+        host.TouchDown(new Vector2(300, 300)); host.Frames(1);
+        host.TouchMove(new Vector2(300, 100)); host.Frames(1);    // a drag past the top stops there too
+        Assert.Equal(0, list.Offset, 3);
     }
 
     [Fact]
