@@ -43,6 +43,17 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Work_posted_by_posted_work_waits_for_the_next_frame()
+    {
+        var host = TestHost.Create();
+        var ran = new List<long>();
+        void Again() { ran.Add(host.Time.FrameCount); host.Post(Again); }   // re-posts itself for ever
+        host.Post(Again);
+        host.Frames(3);
+        Assert.Equal([1, 2, 3], ran);
+    }
+
+    [Fact]
     public void Pause_and_resume_reach_every_live_component()
     {
         var host = TestHost.Create();
@@ -71,6 +82,56 @@ public class FrameLoopTests
         Assert.True(body.Body!.LinearVelocity.Y > 0);
     }
 
+    /// <summary>Places its wall in its start step, as the background frames the screen for the stars.</summary>
+    private sealed class FloorLayer : Component
+    {
+        public SceneObject? floor;
+        public override void Start()
+        {
+            floor!.Rect.Position = new Vector2(0, 100);
+            floor.Rect.Size = new Vector2(1080, 50);
+        }
+    }
+
+    [Fact]
+    public void A_star_falls_at_metre_scale_onto_a_floor_placed_in_a_start_step_and_is_drawn_where_its_body_is()
+    {
+        using var host = TestHost.Create();
+        Assert.Equal(100f, host.Physics.UnitsPerMetre);
+        // the floor and the star hang under panels that are themselves offset: bodies live in root coordinates
+        var frame = host.Create("frame"); frame.Rect.Position = new Vector2(0, 200); frame.Rect.Size = new Vector2(1080, 1000);
+        var floor = new SceneObject("collBott", frame);
+        floor.AddComponent(new Body2D { IsStatic = true });       // no size yet: the start step sets it
+        frame.AddComponent(new FloorLayer { floor = floor });
+        var stars = host.Create("stars"); stars.Rect.Position = new Vector2(100, 300); stars.Rect.Size = new Vector2(500, 500);
+        var star = new SceneObject("star", stars);
+        star.Rect.Size = new Vector2(40, 40); star.Rect.Position = new Vector2(400, 1200);   // centre at y 1520 in the root
+        var body = star.AddComponent(new Body2D { Mass = 0.1f });
+        host.StartScene();
+
+        host.Frames(30);                                         // half a second of free fall: about ½ g t² = 1.2 m
+        float fallen = 1520 - star.Rect.ToWorld(new Vector2(20, 20)).Y;
+        Assert.InRange(fallen, 118f, 130f);
+        Assert.InRange(-body.Velocity.Y, 4.7f, 5.0f);            // 4.9 m/s, far above 100 units a second
+
+        for (int i = 0; i < 150; i++)
+        {
+            host.Frames(1);
+            // what is drawn is the step just taken, not the one before
+            var drawn = star.Rect.ToWorld(new Vector2(20, 20));
+            Assert.Equal(host.Physics.ToLayout(new Vector2(body.Body!.Position.X, body.Body.Position.Y)), drawn);
+        }
+        float bottom = star.Rect.ToWorld(Vector2.Zero).Y;
+        Assert.InRange(bottom, 350f - 1f, 350f + 3f);             // resting on the floor's top: 200 + 100 + 50
+        Assert.Equal(520f, star.Rect.ToWorld(new Vector2(20, 20)).X, 1);   // it fell straight down
+
+        star.Rect.Position = new Vector2(0, 1200);               // put back up by code: the body follows
+        host.Frames(1);
+        var again = star.Rect.ToWorld(new Vector2(20, 20));
+        Assert.InRange(again.Y, 1500f, 1520f);
+        Assert.Equal(120f, again.X, 1);
+    }
+
     [Fact]
     public void An_exception_in_a_component_is_logged_and_the_frame_goes_on_when_not_strict()
     {
@@ -83,6 +144,23 @@ public class FrameLoopTests
         Assert.Equal(2, c.Updates);
         Assert.Equal(2, log.Errors.Count);
         Assert.Contains("Thrower", log.Errors[0]);
+    }
+
+    [Fact]
+    public void The_same_exception_every_frame_logs_its_trace_once_then_a_count()
+    {
+        var log = new CapturingLog();
+        var host = TestHost.Create(log: log);
+        host.ThrowOnError = false;
+        host.Create("bad").AddComponent<Thrower>();
+        host.Create("other").AddComponent<Thrower>();
+        host.Frames(100);
+        var bad = log.Errors.Where(l => l.Contains("on bad")).ToList();
+        Assert.Contains(" at ", bad[0]);                              // the first has its stack trace
+        Assert.Equal(7, bad.Count);                                  // then the 2nd, 4th ... 64th time
+        Assert.All(bad.Skip(1), l => Assert.DoesNotContain(" at ", l));
+        Assert.EndsWith("boom (64 times so far)", bad[^1]);
+        Assert.Equal(7, log.Errors.Count(l => l.Contains("on other")));   // each component counts its own
     }
 
     private sealed class Thrower : Component

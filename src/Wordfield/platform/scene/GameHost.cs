@@ -8,7 +8,7 @@ namespace Wordfield.Platform;
 /// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
 /// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
 /// </summary>
-public sealed class GameHost
+public sealed class GameHost : IDisposable
 {
     private readonly List<Component> _pendingStart = [];
     private readonly List<SceneObject> _pendingDestroy = [];
@@ -23,6 +23,7 @@ public sealed class GameHost
     public ILog Log => Services.Log;
     public ITextMeasure TextMeasure => Services.TextMeasure;
     public ISoundPlayer Sound => Services.Sound;
+    public INumberFormat NumberFormat => Services.NumberFormat;
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
@@ -31,6 +32,17 @@ public sealed class GameHost
     public UiDispatcher Ui { get; }
     public Physics2D Physics { get; } = new();
     public bool Running { get; private set; }
+
+    /// <summary><see cref="ScreenSleep"/> value: the screen never dims while the game runs.</summary>
+    public const int NeverSleep = -1;
+    /// <summary><see cref="ScreenSleep"/> value: the device's own setting.</summary>
+    public const int SystemSleep = -2;
+
+    /// <summary>Frames a second the window aims for; -1 (the default) leaves it to the platform. The backend applies it.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Seconds of no input before the screen may dim, or <see cref="NeverSleep"/> / <see cref="SystemSleep"/>. The backend applies it.</summary>
+    public int ScreenSleep { get; set; } = SystemSleep;
     internal bool InEndOfFramePhase { get; private set; }
 
     /// <summary>When set, an exception in a component or task is thrown out of the frame (tests); otherwise it is logged.</summary>
@@ -76,7 +88,7 @@ public sealed class GameHost
         }
     }
 
-    /// <summary>Work from another thread, run at the start of the next frame.</summary>
+    /// <summary>Work from another thread (or from posted work itself), run at the start of the next frame.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
     // --- scene start and frames -------------------------------------------------------------
@@ -97,7 +109,8 @@ public sealed class GameHost
         Time.DeltaTime = deltaTime;
         Time.Time += deltaTime;
 
-        while (_posted.TryDequeue(out var action)) Guard("posted work", action);
+        // only what was queued before the frame began: work posted by posted work waits for the next frame
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard("posted work", action);
         Input.Sample();
         Ui.Dispatch();
         RunPendingStarts();
@@ -177,14 +190,22 @@ public sealed class GameHost
     {
         bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
-        c.EnabledAnnounced = live;
         if (live)
         {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                Guard(c, x => x.Awake());
+                // Awake may have switched the component or its object off, or enabled it through a nested call
+                if (c.EnabledAnnounced || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
+            }
+            c.EnabledAnnounced = true;
             Guard(c, x => x.OnEnable());
             if (!c.Started) _pendingStart.Add(c);
         }
         else
         {
+            c.EnabledAnnounced = false;
             // deactivating the object ends its tasks; disabling just the component does not
             if (!objectLive) c.StopAllTasks();
             Guard(c, x => x.OnDisable());
@@ -225,6 +246,21 @@ public sealed class GameHost
         obj.DetachFromParent();
     }
 
+    // --- end ------------------------------------------------------------------------------
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Ends the run: the scene's tasks stop and every class-wide hook and handle of the game is reset.</summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        Running = false;
+        foreach (var o in Scene.SelfAndDescendants().ToList())
+            foreach (var c in o.ComponentList) c.StopAllTasks();
+        StaticState.ResetAll();
+    }
+
     // --- errors -----------------------------------------------------------------------------
 
     private void Guard(Component c, Action<Component> hook)
@@ -241,11 +277,26 @@ public sealed class GameHost
         catch (Exception e) { ReportError(what, e); }
     }
 
+    private readonly Dictionary<(string where, string what), int> _errorCounts = [];
+
+    /// <summary>
+    /// Logs an exception of a component or task. The same fault thrown again and again (every frame) logs its
+    /// stack trace once, then one short line with the count at the 2nd, 4th, 8th... time.
+    /// </summary>
     internal void ReportError(string where, Exception e)
     {
-        string line = $"exception in {where}: {e}";
-        Errors.Add(line);
-        Log.Error(line);
+        // the same fault: same place, same exception type thrown from the same method (messages may vary)
+        var key = (where, $"{e.GetType().FullName} in {e.TargetSite}");
+        _errorCounts.TryGetValue(key, out int seen);
+        _errorCounts[key] = ++seen;
+        string? line = seen == 1 ? $"exception in {where}: {e}"
+            : (seen & (seen - 1)) == 0 ? $"exception in {where} again: {e.GetType().Name}: {e.Message} ({seen} times so far)"
+            : null;
+        if (line is not null)
+        {
+            Errors.Add(line);
+            Log.Error(line);
+        }
         if (ThrowOnError) throw new ComponentException(where, e);
     }
 }

@@ -10,7 +10,8 @@ public sealed class HostServices
     public IResources Resources { get; init; } = new MemoryResources();
     public IRandom Random { get; init; } = new SeededRandom(1);
     public IClock Clock { get; init; } = new SystemClock();
-    public ILog Log { get; init; } = new CapturingLog();
+    public ILog Log { get; init; } = new StderrLog();
     public ITextMeasure TextMeasure { get; init; } = new FixedTextMeasure();
     public ISoundPlayer Sound { get; init; } = new RecordingSoundPlayer();
+    public INumberFormat NumberFormat { get; init; } = new CultureNumberFormat(System.Globalization.CultureInfo.CurrentCulture);
 }

@@ -1,0 +1,8 @@
+using System.Globalization;
+
+namespace Wordfield.Platform;
+
+public sealed class CultureNumberFormat(CultureInfo culture) : INumberFormat
+{
+    public CultureInfo Culture { get; } = culture;
+}
