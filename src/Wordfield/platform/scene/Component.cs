@@ -16,6 +16,7 @@ public abstract class Component
 
     private bool _enabled = true;
     internal bool Started;
+    internal bool Awoken;
     internal bool EnabledAnnounced;
     internal List<TimedTask> Tasks = [];
 
@@ -41,6 +42,8 @@ public abstract class Component
     /// <summary>Enabled, and its object is active in the scene.</summary>
     public bool IsActiveAndEnabled => _enabled && GameObject is not null && GameObject.ActiveInHierarchy;
 
+    /// <summary>Once, when the object is first live in a running scene: before its first OnEnable and before any start step.</summary>
+    public virtual void Awake() { }
     public virtual void Start() { }
     public virtual void OnEnable() { }
     public virtual void OnDisable() { }
@@ -50,6 +53,7 @@ public abstract class Component
     public virtual void OnApplicationPause(bool paused) { }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
     // --- timed tasks ------------------------------------------------------------------------

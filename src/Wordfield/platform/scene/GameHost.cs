@@ -178,14 +178,22 @@ public sealed class GameHost : IDisposable
     {
         bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
-        c.EnabledAnnounced = live;
         if (live)
         {
+            if (!c.Awoken)
+            {
+                c.Awoken = true;
+                Guard(c, x => x.Awake());
+                // Awake may have switched the component or its object off, or enabled it through a nested call
+                if (c.EnabledAnnounced || !c.Enabled || !c.GameObject.ActiveInHierarchy) return;
+            }
+            c.EnabledAnnounced = true;
             Guard(c, x => x.OnEnable());
             if (!c.Started) _pendingStart.Add(c);
         }
         else
         {
+            c.EnabledAnnounced = false;
             // deactivating the object ends its tasks; disabling just the component does not
             if (!objectLive) c.StopAllTasks();
             Guard(c, x => x.OnDisable());

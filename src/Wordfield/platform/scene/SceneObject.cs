@@ -102,6 +102,14 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of type T on this one object, in the order added.</summary>
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in ComponentList) if (c is T t) list.Add(t);
+        return list;
+    }
+
     /// <summary>The first component of type T on this object or its descendants (depth first).</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -45,6 +45,7 @@ public static class Templates
             var cc = c.CloneRaw();
             cc.GameObject = copy;
             cc.Started = false;
+            cc.Awoken = false;
             cc.EnabledAnnounced = false;
             cc.Tasks = [];
             copy.ComponentList.Add(cc);

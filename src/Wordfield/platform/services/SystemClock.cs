@@ -2,6 +2,6 @@ namespace Wordfield.Platform;
 
 public sealed class SystemClock : IClock
 {
-    public DateTime Now => DateTime.Now;
-    public TimeSpan UtcOffset => TimeZoneInfo.Local.GetUtcOffset(DateTime.Now);
+    public DateTime UtcNow => DateTime.UtcNow;
+    public TimeSpan UtcOffsetAt(DateTime utc) => TimeZoneInfo.Local.GetUtcOffset(DateTime.SpecifyKind(utc, DateTimeKind.Utc));
 }
