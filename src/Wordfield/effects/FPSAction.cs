@@ -1,0 +1,16 @@
+using Wordfield.Platform;
+
+namespace Wordfield.Effects;
+
+/// <summary>Keeps the screen awake and may set the target frame rate when its object is loaded.</summary>
+public sealed class FPSAction : Component
+{
+    public int fps = 60;
+    public bool upspeedframe = false;
+    public bool nosleep = true;
+
+    public override void Awake()
+    {
+        // placeholder: gradient background (sleep timeout and frame rate)
+    }
+}
