@@ -10,6 +10,12 @@ public sealed partial class GUIFieldControll
     /// <summary>The field's per-frame step: follows the primary touch and turns it into a selection.</summary>
     public void Updating()
     {
+        if (panel_field is null || !panel_field.ActiveInHierarchy)
+        {
+            // a hidden field takes no touches and keeps no selection to report when it is shown again
+            if (tap || istouch) CancelSelection();
+            return;
+        }
         if (cell_list.Count == 0 || !fieldIsActive) return;
         var input = Host.Input;
         if (input.WentUp) istouch = false;
@@ -65,21 +71,61 @@ public sealed partial class GUIFieldControll
     }
 
     /// <summary>
-    /// A touch that begins on a shown panel that catches touches above the field (an alert, a menu) is the
-    /// panel's, not the field's.
+    /// A touch that begins on a shown panel that catches touches, is drawn over the field and covers part of
+    /// it (an alert, a menu) is the panel's, not the field's. A touch that begins on anything else (a word
+    /// label or a button beside the field, the screen behind it) reaches the field once it slides onto a cell.
     /// </summary>
     private bool TouchBlockedAbove(Vector2 pixels)
     {
         var hit = Host.Ui.HitTest(Host.Root.PixelsToLayout(pixels));
         if (hit is null || panel_field is null) return false;
-        if (IsSelfOrAncestor(hit, panel_field) || IsSelfOrAncestor(panel_field, hit)) return false;
-        return LinerLayer is null || !IsSelfOrAncestor(LinerLayer, hit);
-
-        static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject o)
+        var field = WorldBounds(panel_field);
+        for (var x = hit; x is not null && !IsSelfOrAncestor(x, panel_field); x = x.Parent)
         {
-            for (var x = o; x is not null; x = x.Parent) if (x == ancestor) return true;
-            return false;
+            if (IsSelfOrAncestor(panel_field, x) || (LinerLayer is not null && IsSelfOrAncestor(LinerLayer, x))) return false;
+            if (UiDispatcher.CatchesTouches(x) && DrawnAbove(x, panel_field) && Overlap(WorldBounds(x), field)) return true;
         }
+        return false;
+
+        static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+            a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+    }
+
+    private static bool IsSelfOrAncestor(SceneObject ancestor, SceneObject o)
+    {
+        for (var x = o; x is not null; x = x.Parent) if (x == ancestor) return true;
+        return false;
+    }
+
+    /// <summary>Whether a is drawn after b (children after their parent, later siblings after earlier ones); neither contains the other.</summary>
+    private static bool DrawnAbove(SceneObject a, SceneObject b)
+    {
+        var pa = Chain(a);
+        var pb = Chain(b);
+        int i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        if (i == pa.Count || i == pb.Count) return false;
+        return pa[i].SiblingIndex > pb[i].SiblingIndex;
+
+        static List<SceneObject> Chain(SceneObject o)
+        {
+            var list = new List<SceneObject>();
+            for (var x = o; x is not null; x = x.Parent) list.Add(x);
+            list.Reverse();
+            return list;
+        }
+    }
+
+    /// <summary>The axis-aligned box of an object's rectangle in root surface units.</summary>
+    private static (Vector2 min, Vector2 max) WorldBounds(SceneObject o)
+    {
+        var size = o.Rect.Size;
+        var m = o.Rect.WorldMatrix;
+        Span<Vector2> corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(new Vector2(size.X, 0), m),
+            Vector2.Transform(new Vector2(0, size.Y), m), Vector2.Transform(size, m)];
+        Vector2 min = corners[0], max = corners[0];
+        foreach (var c in corners) { min = Vector2.Min(min, c); max = Vector2.Max(max, c); }
+        return (min, max);
     }
 
     /// <summary>The cell whose inscribed circle holds the point (field coordinates), or none.</summary>
@@ -135,6 +181,21 @@ public sealed partial class GUIFieldControll
         var liner = line_list[^1].GetComponent<pref_liner>()!;
         ReDrawLine(getcell(idcell).GetComponent<pref_cell>()!.GetCenterPosition());
         if (GetObjectDistation(liner.endpos) is { } end) ReDrawLine(end.GetCenterPosition());
+    }
+
+    /// <summary>
+    /// Ends a selection in progress without reporting it: its bar goes and no hook is raised. For leaving the
+    /// field ("back", Escape, a language change) and for rebuilding it. A found-word line stays.
+    /// </summary>
+    public void CancelSelection()
+    {
+        if (tap) RemoveLasLine();
+        tap = false;
+        istouch = false;
+        typeletters = "";
+        temp_cell = null;
+        sendstr = true;
+        turnCell.Clear();
     }
 
     public void autoouttap()

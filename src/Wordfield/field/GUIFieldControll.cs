@@ -47,6 +47,12 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>The attempts one call of <see cref="GenerateWordOnField"/> may make for all its words together.</summary>
     public const int AttemptBudget = 1000;
 
+    static GUIFieldControll()
+    {
+        // the hooks are class-wide: a new host starts with no handler of the last one
+        StaticState.Register(ResetHooks);
+    }
+
     public GUIFieldControll()
     {
         // its start empties the grid, so it must run before anything that builds a field
@@ -72,6 +78,8 @@ public sealed partial class GUIFieldControll : Component
 
     public void setField(int sX, int sY)
     {
+        // a finger still down on the old grid must not report its letters into the new one
+        CancelSelection();
         sizefield = [sX, sY];
         makefield(sX, sY);
         fieldIsActive = false;

@@ -27,12 +27,14 @@ public sealed class FieldFixture
     public List<string> Turns { get; } = [];
     public SceneObject GameScreen { get; }
 
-    public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null)
+    public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null, System.Globalization.CultureInfo? numberFormat = null)
     {
         GUIFieldControll.ResetHooks();
-        Host = random is null
-            ? TestHost.Create(seed, screen, log: Log)
-            : new GameHost(new HostServices { Random = random, Log = Log, Resources = new MemoryResources() }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+        Host = new GameHost(new HostServices
+        {
+            Random = random ?? new SeededRandom(seed), Log = Log, Resources = new MemoryResources(),
+            NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
+        }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
         var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
         GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
         var panel = new SceneObject("panel_field", GameScreen);

@@ -176,4 +176,118 @@ public class TouchSelectionTests
         f.Up();
         Assert.Equal([""], f.Turns);
     }
+
+    [Fact]
+    public void Rebuilding_the_field_under_a_finger_ends_the_selection_silently_and_keeps_restored_lines()
+    {
+        var f = Abc();
+        f.Down(f.Centre(0, 0));
+        f.Move(f.Centre(2, 0));
+        int reports = f.Letters.Count;
+        f.Grid(4, "QRSTUVWXYZABCDEF");                                  // a new game while the finger is down
+        f.Field.MakeLinePosition(f.Centre(0, 3), f.Centre(3, 3), 0.25f);  // and its restored found word
+        Assert.False(f.Field.tap);
+        Assert.Equal("", f.Field.typeletters);
+        Assert.Null(f.Field.temp_cell);
+        f.Move(f.Centre(3, 0));
+        f.Up();
+        Assert.Equal(reports, f.Letters.Count);                          // nothing of the old letters leaks
+        Assert.Empty(f.Turns);
+        var line = Assert.Single(f.Field.line_list);
+        Assert.False(line.IsDestroyed || line.DestroyPending);
+        f.Down(f.Centre(1, 1));
+        Assert.Equal(("V", 5), f.Letters[^1]);                           // the new field plays
+    }
+
+    [Fact]
+    public void CancelSelection_drops_the_bar_in_progress_without_a_report_and_keeps_found_lines()
+    {
+        var f = Abc();
+        GUIFieldControll.GUIFieldControllOutletter += (letters, id) => { if (letters == "AB") f.Field.FieldTurn(id); };
+        f.Down(f.Centre(0, 0)); f.Move(f.Centre(1, 0)); f.Up();         // a found word keeps its line
+        var found = Assert.Single(f.Field.line_list);
+        f.Down(f.Centre(0, 3)); f.Move(f.Centre(2, 3));
+        Assert.Equal(2, f.Field.line_list.Count);
+        f.Field.CancelSelection();                                      // "back" in the middle of a drag
+        f.Move(f.Centre(3, 3));
+        f.Up();
+        Assert.Empty(f.Turns);
+        Assert.Same(found, Assert.Single(f.Field.line_list, l => !l.DestroyPending && !l.IsDestroyed));
+        Assert.False(f.Field.tap);
+        f.Field.CancelSelection();                                      // with nothing in progress it touches no line
+        Assert.Same(found, Assert.Single(f.Field.line_list));
+    }
+
+    [Fact]
+    public void A_hidden_field_ignores_touches_and_drops_a_selection_hidden_mid_drag()
+    {
+        var f = Abc();
+        f.GameScreen.SetActive(false);
+        f.Down(f.Centre(0, 0)); f.Move(f.Centre(2, 0)); f.Up();
+        Assert.Empty(f.Letters);
+        f.GameScreen.SetActive(true);
+        f.Down(f.Centre(0, 0)); f.Move(f.Centre(1, 0));
+        int reports = f.Letters.Count;
+        f.GameScreen.SetActive(false);                                   // e.g. a menu replaces the game screen
+        f.Move(f.Centre(2, 0)); f.Up();
+        f.GameScreen.SetActive(true);
+        f.Host.Frames(1);
+        Assert.Equal(reports, f.Letters.Count);
+        Assert.Empty(f.Turns);
+        Assert.Empty(f.Field.line_list);
+    }
+
+    [Theory]
+    [InlineData("word label beside the field", true)]
+    [InlineData("button beside the field", true)]
+    [InlineData("background under the field", true)]
+    [InlineData("button on an alert over the screen", false)]
+    [InlineData("panel over part of the field", false)]
+    public void A_touch_that_begins_beside_the_field_reaches_it_unless_it_began_on_a_panel_over_it(string start, bool reaches)
+    {
+        var f = Abc();
+        Vector2 touch;
+        switch (start)
+        {
+            case "word label beside the field":
+                var words = Element("panel_words", f.GameScreen, new Vector2(20, 1500), new Vector2(1040, 200));
+                words.AddComponent(new Label { Text = "КОТ", RaycastTarget = true });
+                touch = new Vector2(540, 1600);
+                break;
+            case "button beside the field":
+                var tips = Element("buttonTips", f.GameScreen, new Vector2(20, 100), new Vector2(400, 150));
+                tips.AddComponent<Image>(); tips.AddComponent<Button>();
+                touch = new Vector2(200, 170);
+                break;
+            case "background under the field":
+                var back = Element("background", f.GameScreen, Vector2.Zero, new Vector2(1080, 1920));
+                back.SetParent(f.GameScreen, 0);                         // drawn first, under everything
+                back.AddComponent<Image>();
+                touch = new Vector2(540, 1700);
+                break;
+            case "button on an alert over the screen":
+                var alert = Element("panel_alert", f.Host.Scene, Vector2.Zero, new Vector2(1080, 1920));
+                alert.AddComponent(new Image { Color = Color.Black.WithAlpha(0.5f) });
+                var ok = Element("ok", alert, new Vector2(340, 1600), new Vector2(400, 150));
+                ok.AddComponent<Image>(); ok.AddComponent<Button>();
+                touch = new Vector2(540, 1670);
+                break;
+            default:
+                var cover = Element("panel_moreinfo", f.GameScreen, new Vector2(20, 440), new Vector2(1040, 300));
+                cover.AddComponent<Image>();
+                touch = new Vector2(540, 500);
+                break;
+        }
+        f.Host.TouchDown(touch); f.Host.Frames(1);
+        Assert.Empty(f.Letters);
+        f.Move(f.Centre(0, 3));                                           // slides onto M
+        Assert.Equal(reaches ? [("M", 12)] : [], f.Letters);
+
+        static SceneObject Element(string name, SceneObject parent, Vector2 position, Vector2 size)
+        {
+            var o = new SceneObject(name, parent);
+            o.Rect.Position = position; o.Rect.Size = size;
+            return o;
+        }
+    }
 }

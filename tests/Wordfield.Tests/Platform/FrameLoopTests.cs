@@ -43,6 +43,17 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Work_posted_by_posted_work_waits_for_the_next_frame()
+    {
+        var host = TestHost.Create();
+        var ran = new List<long>();
+        void Again() { ran.Add(host.Time.FrameCount); host.Post(Again); }   // re-posts itself for ever
+        host.Post(Again);
+        host.Frames(3);
+        Assert.Equal([1, 2, 3], ran);
+    }
+
+    [Fact]
     public void Pause_and_resume_reach_every_live_component()
     {
         var host = TestHost.Create();
@@ -83,6 +94,23 @@ public class FrameLoopTests
         Assert.Equal(2, c.Updates);
         Assert.Equal(2, log.Errors.Count);
         Assert.Contains("Thrower", log.Errors[0]);
+    }
+
+    [Fact]
+    public void The_same_exception_every_frame_logs_its_trace_once_then_a_count()
+    {
+        var log = new CapturingLog();
+        var host = TestHost.Create(log: log);
+        host.ThrowOnError = false;
+        host.Create("bad").AddComponent<Thrower>();
+        host.Create("other").AddComponent<Thrower>();
+        host.Frames(100);
+        var bad = log.Errors.Where(l => l.Contains("on bad")).ToList();
+        Assert.Contains(" at ", bad[0]);                              // the first has its stack trace
+        Assert.Equal(7, bad.Count);                                  // then the 2nd, 4th ... 64th time
+        Assert.All(bad.Skip(1), l => Assert.DoesNotContain(" at ", l));
+        Assert.EndsWith("boom (64 times so far)", bad[^1]);
+        Assert.Equal(7, log.Errors.Count(l => l.Contains("on other")));   // each component counts its own
     }
 
     private sealed class Thrower : Component

@@ -44,6 +44,7 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{ \"tips\": 3.5 }")]           // not a 32-bit integer
     [InlineData("{ \"tips\": {\"a\": 1} }")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{ \"tips\": 1, \"tips\": 2 }")]  // a duplicate key
     public void An_unreadable_store_is_moved_aside_logged_and_the_game_starts_fresh(string content)
     {
         File.WriteAllText(Path.Combine(_dir, FileSettingsStore.FileName), content);
@@ -57,6 +58,72 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("tips", 1);
         store.Flush();
         Assert.Equal(1, new FileSettingsStore(_dir, new CapturingLog()).GetInt("tips"));
+    }
+
+    /// <summary>File operations that fail on demand, as a full disk or a read-only folder would.</summary>
+    private sealed class FailingFiles : StoreFiles
+    {
+        public Exception? OnMove, OnWrite;
+        public override void Move(string from, string to) { if (OnMove is { } e) throw e; base.Move(from, to); }
+        public override void WriteDurably(string path, byte[] bytes)
+        {
+            if (OnWrite is { } e) { File.WriteAllText(path, "{ \"tor"); throw e; }   // leaves a torn temporary file
+            base.WriteDurably(path, bytes);
+        }
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_moved_aside_is_still_logged_and_the_game_starts_fresh()
+    {
+        File.WriteAllText(Path.Combine(_dir, FileSettingsStore.FileName), "{ \"tips\": 1, \"tips\": 2 }");
+        var log = new CapturingLog();
+        var files = new FailingFiles { OnMove = new UnauthorizedAccessException("Access to the path is denied.") };
+        var store = new FileSettingsStore(_dir, log, files);
+        Assert.False(store.HasKey("tips"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("unreadable", error);
+        Assert.Contains("could not move it aside", error);
+    }
+
+    public static TheoryData<string> FlushFailures => ["folder", "disk full", "read-only"];
+
+    [Theory]
+    [MemberData(nameof(FlushFailures))]
+    public void A_failed_flush_is_logged_keeps_the_old_file_whole_and_the_next_flush_tries_again(string failure)
+    {
+        string path = Path.Combine(_dir, FileSettingsStore.FileName);
+        var files = new FailingFiles();
+        var log = new CapturingLog();
+        FileSettingsStore store;
+        if (failure == "folder")
+        {
+            Directory.CreateDirectory(path);                  // settings.json is a folder
+            store = new FileSettingsStore(_dir, log, files);
+        }
+        else
+        {
+            store = new FileSettingsStore(_dir, log, files);
+            store.SetInt("tips", 1);
+            store.Flush();
+            if (failure == "disk full") files.OnWrite = new IOException("No space left on device");
+            else files.OnMove = new UnauthorizedAccessException("Access to the path is denied.");
+        }
+        store.SetInt("tips", 2);
+
+        store.Flush();                                        // must not throw
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("cannot write", error);
+        Assert.True(store.LastFlushFailed);
+        Assert.Equal(2, store.GetInt("tips"));                // the game goes on with its values
+        Assert.False(File.Exists(path + ".tmp"));             // no torn temporary file is left behind
+        if (failure != "folder") Assert.Equal(1, new FileSettingsStore(_dir, new CapturingLog()).GetInt("tips"));
+
+        if (failure == "folder") Directory.Delete(path);
+        files.OnWrite = files.OnMove = null;
+        store.Flush();
+        Assert.Single(log.Errors);
+        Assert.False(store.LastFlushFailed);
+        Assert.Equal(2, new FileSettingsStore(_dir, new CapturingLog()).GetInt("tips"));
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public sealed class UiDispatcher(GameHost host)
         for (int i = 0; i < children.Count; i++) Visit(children[i], point, ref hit);
     }
 
-    private static bool CatchesTouches(SceneObject o)
+    /// <summary>Whether the object itself catches touches (a button, a scroll list, a picture or label that is a target).</summary>
+    public static bool CatchesTouches(SceneObject o)
     {
         foreach (var c in o.Components)
         {

@@ -77,7 +77,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Work from another thread, run at the start of the next frame.</summary>
+    /// <summary>Work from another thread (or from posted work itself), run at the start of the next frame.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
     // --- scene start and frames -------------------------------------------------------------
@@ -98,7 +98,8 @@ public sealed class GameHost : IDisposable
         Time.DeltaTime = deltaTime;
         Time.Time += deltaTime;
 
-        while (_posted.TryDequeue(out var action)) Guard("posted work", action);
+        // only what was queued before the frame began: work posted by posted work waits for the next frame
+        for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard("posted work", action);
         Input.Sample();
         Ui.Dispatch();
         RunPendingStarts();
@@ -265,11 +266,26 @@ public sealed class GameHost : IDisposable
         catch (Exception e) { ReportError(what, e); }
     }
 
+    private readonly Dictionary<(string where, string what), int> _errorCounts = [];
+
+    /// <summary>
+    /// Logs an exception of a component or task. The same fault thrown again and again (every frame) logs its
+    /// stack trace once, then one short line with the count at the 2nd, 4th, 8th... time.
+    /// </summary>
     internal void ReportError(string where, Exception e)
     {
-        string line = $"exception in {where}: {e}";
-        Errors.Add(line);
-        Log.Error(line);
+        // the same fault: same place, same exception type thrown from the same method (messages may vary)
+        var key = (where, $"{e.GetType().FullName} in {e.TargetSite}");
+        _errorCounts.TryGetValue(key, out int seen);
+        _errorCounts[key] = ++seen;
+        string? line = seen == 1 ? $"exception in {where}: {e}"
+            : (seen & (seen - 1)) == 0 ? $"exception in {where} again: {e.GetType().Name}: {e.Message} ({seen} times so far)"
+            : null;
+        if (line is not null)
+        {
+            Errors.Add(line);
+            Log.Error(line);
+        }
         if (ThrowOnError) throw new ComponentException(where, e);
     }
 }

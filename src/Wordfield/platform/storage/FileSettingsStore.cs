@@ -6,46 +6,74 @@ namespace Wordfield.Platform;
 /// <summary>
 /// The store kept in one JSON file. Flush writes a temporary file, forces it to disk and renames it
 /// over the old one, so a crash at any instant leaves either the old or the new store whole.
+/// Neither loading nor flushing ever throws: a store that cannot be read is moved aside and the game
+/// starts fresh; a flush that cannot write is logged, keeps the old file and is tried again next time.
 /// </summary>
 public sealed class FileSettingsStore : MemorySettingsStore
 {
     public const string FileName = "settings.json";
     private readonly string _path;
     private readonly ILog _log;
+    private readonly StoreFiles _files;
     private bool _dirty;
 
     public string FilePath => _path;
 
-    public FileSettingsStore(string directory, ILog log)
+    /// <summary>Whether the last flush failed (its values are still only in memory).</summary>
+    public bool LastFlushFailed { get; private set; }
+
+    public FileSettingsStore(string directory, ILog log) : this(directory, log, StoreFiles.Real) { }
+
+    internal FileSettingsStore(string directory, ILog log, StoreFiles files)
     {
         _log = log;
-        Directory.CreateDirectory(directory);
+        _files = files;
         _path = Path.Combine(directory, FileName);
+        try { _files.CreateDirectory(directory); }
+        catch (Exception e)
+        {
+            _log.Error($"settings store: cannot create the folder {directory} ({e.Message}); progress is kept only until the game closes");
+        }
         Load();
     }
 
     private void Load()
     {
-        if (!File.Exists(_path)) return;
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
-                       ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonValue value) throw new JsonException($"key \"{key}\" holds no plain value");
-                if (value.TryGetValue(out string? s)) Values[key] = s;
-                else if (value.TryGetValue(out int i)) Values[key] = i;
-                else throw new JsonException($"key \"{key}\" is neither a text nor a 32-bit integer");
-            }
+            if (!_files.Exists(_path)) return;
+            text = _files.ReadAllText(_path);
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception e)
         {
+            // unreadable for the system (permissions, a device error): leave the file where it is, it may come back
+            _log.Error($"settings store: cannot read {_path} ({e.Message}); starting fresh");
+            return;
+        }
+        try { Parse(text); }
+        catch (Exception e)
+        {
+            // any fault of the content, whatever its exception (duplicate keys throw ArgumentException)
             Values.Clear();
             string aside = $"{_path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
-            try { File.Move(_path, aside); }
-            catch (IOException) { aside = "(could not move it aside)"; }
+            try { _files.Move(_path, aside); }
+            catch (Exception moveError) { aside = $"nowhere (could not move it aside: {moveError.Message})"; }
             _log.Error($"settings store {_path} is unreadable ({e.Message}); moved to {aside}, starting fresh");
+        }
+    }
+
+    private void Parse(string text)
+    {
+        var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not an object");
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (key, node) in root)
+        {
+            if (!seen.Add(key)) throw new JsonException($"key \"{key}\" appears twice");
+            if (node is not JsonValue value) throw new JsonException($"key \"{key}\" holds no plain value");
+            if (value.TryGetValue(out string? s)) Values[key] = s;
+            else if (value.TryGetValue(out int i)) Values[key] = i;
+            else throw new JsonException($"key \"{key}\" is neither a text nor a 32-bit integer");
         }
     }
 
@@ -53,18 +81,31 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     public override void Flush()
     {
-        if (!_dirty && File.Exists(_path)) return;
-        var root = new JsonObject();
-        foreach (var (key, value) in Values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            root[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
-        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        string temp = _path + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            if (!_dirty && _files.Exists(_path)) return;
+            var root = new JsonObject();
+            foreach (var (key, value) in Values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+                root[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
+            byte[] bytes = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            string temp = _path + ".tmp";
+            try
+            {
+                _files.WriteDurably(temp, bytes);
+                _files.Move(temp, _path);
+            }
+            catch
+            {
+                try { _files.Delete(temp); } catch (Exception) { /* the next flush overwrites it anyway */ }
+                throw;
+            }
+            _dirty = false;
+            LastFlushFailed = false;
         }
-        File.Move(temp, _path, overwrite: true);
-        _dirty = false;
+        catch (Exception e)
+        {
+            LastFlushFailed = true;
+            _log.Error($"settings store: cannot write {_path} ({e.Message}); the file keeps its last saved values, the next flush tries again");
+        }
     }
 }

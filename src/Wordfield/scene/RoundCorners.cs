@@ -1,0 +1,24 @@
+using Wordfield.Platform;
+
+namespace Wordfield.Scene;
+
+/// <summary>
+/// Keeps an image's corners at a fixed radius in layout units: the image's own radius is a fraction of
+/// its shorter side, which changes whenever a stretched panel follows a resized window.
+/// </summary>
+public sealed class RoundCorners : Component
+{
+    public float Radius = UiKit.CardRadius;
+    public Image? Target;
+
+    public override void OnEnable() => Apply();
+    public override void Update() => Apply();
+
+    public void Apply()
+    {
+        if (Target is null) return;
+        var size = Rect.Size;
+        float shorter = MathF.Min(size.X, size.Y);
+        Target.CornerRadius = shorter <= 0 ? 0 : Math.Clamp(Radius / shorter, 0f, 0.5f);
+    }
+}
