@@ -67,6 +67,20 @@ public class ShippedDataTests
         }
     }
 
+    /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
+    [Theory]
+    [InlineData(1)]
+    public void Every_group_of_every_theme_holds_at_least_three_words(int lang)
+    {
+        var (store, _) = Load(lang);
+        var small = store._themes
+            .SelectMany(t => t.Groups.Select((g, i) => (t.NameTheme, Index: i, g.Count)))
+            .Where(g => g.Count < 3)
+            .Select(g => $"{g.NameTheme} group {g.Index}: {g.Count} words")
+            .ToList();
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
     [Fact]
     public void The_authoring_tool_validates_the_shipped_resources()
     {
