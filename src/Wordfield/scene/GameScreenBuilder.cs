@@ -133,13 +133,7 @@ public static class GameScreenBuilder
     public static void LeaveGame(GUIController gui, GUIFieldControll field)
     {
         AudioController.obj?.PlayButton();
-        if (field.tap)
-        {
-            field.RemoveLasLine();
-            field.tap = false;
-            field.typeletters = "";
-        }
-        field.istouch = false;
+        field.CancelSelection();
         field.fieldIsActive = false;
         gui.setTextPanel("", Color.White);
         gui.gamefieldactive(false);
