@@ -69,6 +69,7 @@ public class ShippedDataTests
 
     /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     public void Every_group_of_every_theme_holds_at_least_three_words(int lang)
     {
