@@ -82,6 +82,14 @@ public class ShippedDataTests
         Assert.True(small.Count == 0, string.Join("\n", small));
     }
 
+    /// <summary>The everyday nouns of the OpenRussian frequency list are in, apart from those unfit for a family game.</summary>
+    [Fact]
+    public void The_Russian_dictionary_holds_97_percent_of_the_2000_most_frequent_nouns()
+    {
+        var run = ToolRun.Of("coverage", "--lang", "0", "--top", "2000", "--min", "97");
+        Assert.True(run.Code == 0, run.Out + run.Err);
+    }
+
     [Fact]
     public void The_authoring_tool_validates_the_shipped_resources()
     {
