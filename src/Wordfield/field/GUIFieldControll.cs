@@ -70,6 +70,8 @@ public sealed partial class GUIFieldControll : Component
         istouch = false;
         sendstr = true;
         Host.Input.MultiTouchEnabled = false;
+        // each missing handle gets its own line (no short-circuit); the field stays off until the scene is mended
+        _ = Require(panel_field) & Require(LinerLayer) & Require(pref_cell) & Require(pref_linefield);
     }
 
     public override void Update() => Updating();

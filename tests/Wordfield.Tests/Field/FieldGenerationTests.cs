@@ -1,6 +1,7 @@
 using CsCheck;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Scene;
 using Wordfield.Tests.Support;
 using Wordfield.Words;
 
@@ -25,6 +26,19 @@ public class FieldGenerationTests
         Assert.Same(cell, f.Field.getcellByXY(2, 1));
         Assert.False(f.Field.fieldIsActive);
         Assert.Equal("cell_7", cell.Name);
+    }
+
+    [Fact]
+    public void A_field_built_without_its_panel_says_so_at_start_and_stays_off()
+    {
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        var safe = host.Create("Safearea");
+        var screen = FieldScreenBuilder.Build(host, new SceneObject("panel_gamefield", safe), safe, null);
+        screen.Field.panel_field = null;
+        host.StartScene();
+        Assert.Equal(["GUIFieldControll on Safearea/field: panel_field is not set"], log.Errors);
+        Assert.False(screen.Field.Enabled);
     }
 
     private sealed class Pulse : Component
