@@ -1,6 +1,7 @@
 using CsCheck;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Scene;
 using Wordfield.Tests.Support;
 using Wordfield.Words;
 
@@ -28,19 +29,74 @@ public class FieldGenerationTests
     }
 
     [Fact]
-    public void Rebuilding_the_grid_destroys_the_old_cells_and_lines()
+    public void A_field_built_without_its_panel_says_so_at_start_and_stays_off()
+    {
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        var safe = host.Create("Safearea");
+        var screen = FieldScreenBuilder.Build(host, new SceneObject("panel_gamefield", safe), safe, null);
+        screen.Field.panel_field = null;
+        host.StartScene();
+        Assert.Equal(["GUIFieldControll on Safearea/field: panel_field is not set"], log.Errors);
+        Assert.False(screen.Field.Enabled);
+    }
+
+    private sealed class Pulse : Component
+    {
+        public int steps;
+        public System.Collections.IEnumerator Run() { while (true) { steps++; yield return null; } }
+    }
+
+    [Theory]
+    [InlineData(4, 6)]
+    [InlineData(6, 4)]
+    [InlineData(5, 5)]
+    [InlineData(6, 4, 6)]      // shrink, then grow back onto the hidden cells
+    public void Rebuilding_the_grid_destroys_the_lines_and_leaves_only_fresh_cells_of_the_new_size(params int[] sides)
     {
         var f = new FieldFixture();
-        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        using var _ = f.Host;
+        f.Grid(sides[0], new string('A', sides[0] * sides[0]));
         f.Down(f.Centre(0, 0));
-        var oldCell = f.Field.getcell(0);
         var oldLine = f.Field.line_list[0];
-        f.Field.setField(6, 6);
-        f.Host.Frames(1);
-        Assert.True(oldCell.IsDestroyed);
-        Assert.True(oldLine.IsDestroyed);
-        Assert.Empty(f.Field.line_list);
-        Assert.Equal(36, f.Field.cell_list.Count);
+        // leave marks on an old cell that a new grid must not show: a letter, an effect's scale, a running task
+        var oldCell = f.Field.getcell(0);
+        oldCell.Rect.Scale = new System.Numerics.Vector3(1.4f);
+        oldCell.Children[1].Rect.Scale = new System.Numerics.Vector3(0.5f);
+        var pulse = oldCell.AddComponent<Pulse>();
+        pulse.StartTask("pulse", pulse.Run());
+
+        foreach (int side in sides.Skip(1))
+        {
+            f.Field.setField(side, side);
+            f.Host.Frames(1);
+            Assert.Empty(f.Field.line_list);
+            Assert.True(oldLine.IsDestroyed);
+            Assert.Equal(side * side, f.Field.cell_list.Count);
+            Assert.Equal(new string('.', side * side), f.Labels());
+            for (int k = 0; k < side * side; k++)
+            {
+                var cell = f.Field.getcell(k);
+                var view = cell.GetComponent<pref_cell>()!;
+                Assert.Equal((k, new Vector2Int(k % side, k / side), "cell_" + k), (view.id_cell, view.posXY, cell.Name));
+                Assert.Equal(new System.Numerics.Vector2(k % side, k / side) * f.Side, cell.Rect.Position);
+                Assert.Equal(new System.Numerics.Vector2(f.Side), cell.Rect.Size);
+                Assert.True(cell.ActiveInHierarchy);
+                Assert.Equal(System.Numerics.Vector3.One, cell.Rect.Scale);
+                Assert.All(cell.Children, part => Assert.Equal(System.Numerics.Vector3.One, part.Rect.Scale));
+            }
+            // nothing else of the old grid is shown in the panel
+            var shown = f.Field.panel_field!.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+            Assert.Equal(f.Field.cell_list.OrderBy(c => c.GetHashCode()), shown.OrderBy(c => c.GetHashCode()));
+        }
+        int steps = pulse.steps;
+        f.Host.Frames(2);
+        Assert.Equal(steps, pulse.steps);                 // the old cell's task ended with its grid
+        f.Up();
+        f.Field.fieldIsActive = true;
+        int last = sides[^1];
+        f.Down(f.Centre(last - 1, last - 1));             // the new grid plays, up to its last cell
+        Assert.Equal((".", last * last - 1), f.Letters[^1]);
     }
 
     /// <summary>Reads the labels from a word's first cell to its last, one step at a time.</summary>

@@ -111,6 +111,38 @@ public class SceneTests
         Assert.Equal("later", Order.Began[^1]);
     }
 
+    private sealed class Wired : Component
+    {
+        public SceneObject? panel_menu;
+        public Label? text_tips;
+        public int updates;
+        public override void Start() => _ = Require(panel_menu) & Require(text_tips);
+        public override void Update() => updates++;
+    }
+
+    [Theory]
+    [InlineData("both set", new string[0])]
+    [InlineData("panel missing", new[] { "Wired on screen/menu: panel_menu is not set" })]
+    [InlineData("panel destroyed", new[] { "Wired on screen/menu: panel_menu is not set" })]
+    [InlineData("both missing", new[] { "Wired on screen/menu: panel_menu is not set", "Wired on screen/menu: text_tips is not set" })]
+    public void A_component_missing_a_handle_names_it_once_at_start_and_switches_itself_off(string setup, string[] expected)
+    {
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        var menu = new SceneObject("menu", host.Create("screen"));
+        var panel = host.Create("panel_menu");
+        var text = new SceneObject("text_tips", panel).AddComponent<Label>();
+        var wired = menu.AddComponent(new Wired { panel_menu = panel, text_tips = text });
+        if (setup == "panel missing") wired.panel_menu = null;
+        if (setup == "both missing") (wired.panel_menu, wired.text_tips) = (null, null);
+        if (setup == "panel destroyed") { SceneObject.Destroy(panel); host.FlushDestroyed(); wired.text_tips = new SceneObject("t", menu).AddComponent<Label>(); }
+        host.StartScene();
+        host.Frames(3);
+        Assert.Equal(expected, log.Errors);
+        Assert.Equal(expected.Length == 0, wired.Enabled);
+        Assert.Equal(expected.Length == 0 ? 3 : 0, wired.updates);
+    }
+
     [Fact]
     public void Find_by_name_takes_the_first_active_object_and_paths_walk_children()
     {
