@@ -117,7 +117,7 @@ public static class GamePanels
         var text = UiKit.Text("text", card, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Top);
         text.GameObject.Place(UiKit.Padding + 20, 220, MoreInfoCard.X - 2 * UiKit.Padding - 40, MoreInfoCard.Y - 440);
         Wrapping(text);
-        var ok = UiKit.Button("close_panel_moreinfo", card, "", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        var ok = UiKit.Button("close_panel_moreinfo", card, "Понятно", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         ok.Rect.Position = new Vector2((MoreInfoCard.X - 440) / 2, UiKit.Padding);
         Localized(UiKit.CaptionOf(ok)!, "Понятно", "Got it");
         return panel;
@@ -140,10 +140,10 @@ public static class GamePanels
         Wrapping(body);
 
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
-        var tip = UiKit.Button("ActionAdsTipsMovie", card, "", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
+        var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
         tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
         Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
-        var hour = UiKit.Button("ActionAdsHourMovie", card, "", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
         Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
         return panel;
@@ -173,10 +173,10 @@ public static class GamePanels
         level.GameObject.Place(UiKit.Padding, 380, NextMenuCard.X - 2 * UiKit.Padding, 80);
 
         float width = 620;
-        var next = UiKit.Button("NextThemeNewGame", card, "", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
+        var next = UiKit.Button("NextThemeNewGame", card, "Дальше", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
         next.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
         Localized(UiKit.CaptionOf(next)!, "Дальше", "Next");
-        var menuButton = UiKit.Button("OpenThemeMenu", card, "", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var menuButton = UiKit.Button("OpenThemeMenu", card, "Все темы", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         menuButton.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60);
         Localized(UiKit.CaptionOf(menuButton)!, "Все темы", "All topics");
 
@@ -204,7 +204,7 @@ public static class GamePanels
         level.GameObject.Place(UiKit.Padding, 250, AlertCard.X - 2 * UiKit.Padding, 90);
 
         float width = 560;
-        var go = UiKit.Button("ActionForButAlert", card, "", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
+        var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
         go.Rect.Position = new Vector2((AlertCard.X - width) / 2, 60);
         Localized(UiKit.CaptionOf(go)!, "Продолжить", "Continue");
 
@@ -296,7 +296,7 @@ public static class GamePanels
 
     private static void CloseButton(SceneObject panel, SceneObject card, Vector2 cardSize)
     {
-        var close = UiKit.Button("close_" + panel.Name, card, "", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        var close = UiKit.Button("close_" + panel.Name, card, "Закрыть", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         close.Rect.Position = new Vector2((cardSize.X - 440) / 2, UiKit.Padding + 20);
         Localized(UiKit.CaptionOf(close)!, "Закрыть", "Close");
     }
@@ -365,8 +365,5 @@ public static class GamePanels
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label)
-    {
-        // placeholder: line breaking comes with the engine's wrapping labels
-    }
+    private static void Wrapping(Label label) => label.Wrap = true;
 }
