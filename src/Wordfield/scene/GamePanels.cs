@@ -365,8 +365,5 @@ public static class GamePanels
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label)
-    {
-        // placeholder: line breaking comes with the engine's wrapping labels
-    }
+    private static void Wrapping(Label label) => label.Wrap = true;
 }
