@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordfield.Platform;
+using Wordfield.Screens;
 
 namespace Wordfield.Scene;
 
@@ -131,6 +132,17 @@ public static class UiKit
         var shadow = shadowObj.AddComponent(new Label { Text = text, FontSize = size, Color = ShadowColor.WithAlpha(0.55f), Bold = bold, Alignment = align });
         var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Color.White, Bold = bold, Alignment = align });
         shadowObj.AddComponent(new TextShadow { source = label, target = shadow });
+        return label;
+    }
+
+    /// <summary>
+    /// Gives a fixed label its two texts (Russian, English); it shows the stored language's one from its
+    /// first start and follows every language change. Only for texts that code never writes.
+    /// </summary>
+    public static Label Localize(this Label label, string ru, string en)
+    {
+        label.Text = ru;
+        label.GameObject.AddComponent(new LocalizationController { local = [ru, en] });
         return label;
     }
 
