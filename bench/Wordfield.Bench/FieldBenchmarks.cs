@@ -7,7 +7,10 @@ using Wordfield.Words;
 
 namespace Wordfield.Bench;
 
-/// <summary>Placing nine task words on a 12 × 12 field, and one frame of the field following a drag.</summary>
+/// <summary>
+/// Nine task words on a 12 × 12 field: the placement alone, the grid alone, a whole new field (what a player
+/// waits for), and one frame of the field following a drag.
+/// </summary>
 [MemoryDiagnoser]
 public class FieldBenchmarks
 {
@@ -42,8 +45,40 @@ public class FieldBenchmarks
         _host.Input.Press(_a); _host.RunFrame(1f / 60f);
     }
 
+    /// <summary>
+    /// Placement on an empty grid (every cell back to ".", which is all the generator reads of a fresh grid),
+    /// tried again until it succeeds, as a new game does.
+    /// </summary>
     [Benchmark]
-    public bool GenerateWordOnField() => _field.GenerateWordOnField(12, 12, NineWords);
+    public int GenerateWordOnField()
+    {
+        int tries = 0;
+        do
+        {
+            foreach (var cell in _field.cell_list) cell.GetComponent<pref_cell>()!.setlabel(".");
+            tries++;
+        }
+        while (!_field.GenerateWordOnField(12, 12, NineWords));
+        return tries;
+    }
+
+    [Benchmark]
+    public void BuildGrid()
+    {
+        _field.setField(12, 12);
+        _host.FlushDestroyed();            // the old cells leave at the end of the frame, as in the game
+    }
+
+    /// <summary>A new game's field: the grid built afresh and the words placed on it, the placement repeated until it succeeds.</summary>
+    [Benchmark]
+    public int NewField()
+    {
+        _field.setField(12, 12);
+        int tries = 1;
+        while (!_field.GenerateWordOnField(12, 12, NineWords)) tries++;
+        _host.FlushDestroyed();
+        return tries;
+    }
 
     [Benchmark]
     public void DragFrame()

@@ -75,10 +75,37 @@ public sealed class AppOptions
         return o;
     }
 
+    /// <summary>
+    /// Makes the data folder if need be and returns its full path; a path that names a file, lies under one or
+    /// cannot be made is an <see cref="OptionsException"/>.
+    /// </summary>
+    public string PrepareDataDir()
+    {
+        string dir = ResolveDataDir();
+        string what = DataDir is null ? "the data folder" : "--data-dir";
+        if (File.Exists(dir)) throw new OptionsException($"{what}: \"{dir}\" is a file, not a folder");
+        for (var up = Path.GetDirectoryName(dir); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) throw new OptionsException($"{what}: \"{dir}\" lies under \"{up}\", which is a file");
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new OptionsException($"{what}: cannot make the folder \"{dir}\" ({e.Message})");
+        }
+        return dir;
+    }
+
     /// <summary>The user's data folder: --data-dir, else the platform's per-user data directory.</summary>
     public string ResolveDataDir()
     {
-        if (DataDir is not null) return Path.GetFullPath(DataDir);
+        if (DataDir is not null)
+        {
+            try { return Path.GetFullPath(DataDir); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            { throw new OptionsException($"--data-dir: \"{DataDir}\" is no usable path ({e.Message})"); }
+        }
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Wordfield");
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -1,73 +1,208 @@
+using Wordfield.Field;
+using Wordfield.Hints;
+using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Sound;
+
 namespace Wordfield.Game;
 
 /// <summary>Judging what the field reports: task words, extra words, tips, praise and the end of a game.</summary>
 public sealed partial class GameController
 {
+    private static readonly string[][] PraiseTexts =
+    [
+        ["Отлично", "Perfect"],
+        ["Умничка", "Smart"],
+        ["Великолепно", "Sumptuously"],
+        ["Восхитительно", "Delightfully"],
+        ["Так держать", "Keep it up"],
+        ["Ни шагу назад", "Not one step back"],
+        ["Учитель гордится тобой", "Teacher is proud of you"],
+        ["Уровень ученый", "Scientist level"],
+        ["Гений", "Genius"],
+    ];
+
+    private static readonly string[] DayWonTitle = ["Поздравляем!\nВсе слова найдены", "Congratulations!\nAll words found"];
+    private static readonly string[] ThemePassedTitle = ["Поздравляем!\nТема пройдена", "Congratulations!\nTopic Passed"];
+    private static readonly string[] AllThemesTitle =
+        ["Поздравляем!\nОткрыты все темы,\nможете играть в любую тему", "Congratulations!\nAll topics are open,\nyou can play any topic"];
+    private static readonly string[] GroupPassedTitle = ["Отлично!\nСлова найдены", "Excellent!\nWords found"];
+
+    /// <summary>The save of the running game: "hour" for a game of the day, else the theme index.</summary>
+    private string SaveIndex => typegame != 0 ? SettingsKeys.HourSlot : Num(indextheme);
+
     public void gUIFieldControllOutletter(string obj, int idcell)
     {
-        // placeholder: word judging
+        var field = Field;
+        var gui = Gui;
+        if (field is null) return;
+        gui?.setTextPanel(obj, field.markerfield);
+        string word = checkword(obj);
+        if (word == "") word = checkwordinverse(obj);
+        if (word.Length < 2) return;
+
+        ShowPraise();
+        starcluster.obj?.setForce();
+        bywords.Add(word);
+        HelpController.obj?.DisebleHelpField();
+        field.FieldTurn(idcell);
+        gui?.SetWordPosition(FoundColor, word);
+        gui?.setTextPanel("", Color.White);
+        if (gui?.laswordpos is { } label) _starsturn?.turns(field.turnCell, label);
+        _starsturn?.RemoveLongStar();
+        SaveGame(SaveIndex);
+        if (!CheckEndGame())
+        {
+            AudioController.obj?.PlayCorrect();
+            return;
+        }
+
+        field.fieldIsActive = false;
+        if (typegame == 1) EndGameOfDay();
+        else if (typegame == 0) EndThemeGroup();
+    }
+
+    private void EndGameOfDay()
+    {
+        Host.Log.Info("выиграна игра дня");
+        Host.Log.Info("великолепно");
+        var mainMenu = Menu;
+        mainMenu?.ActionButGameOfDay();
+        AudioController.obj?.PlayDoneTheme();
+        mainMenu?.incrcountplayed();
+        Gui?.viewAlertOpenThemes(LocalizationController.localization(DayWonTitle), Experience(), true);
+        int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
+        int total = Words?._themes.Count ?? 0;
+        bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
+        IncrTips(allOpen ? 1 : 3);
+        ClearSavedGame(SettingsKeys.HourSlot);
+        // the tips were flushed before the save went; a finished game must not come back after a kill
+        Settings.Flush();
+    }
+
+    private void EndThemeGroup()
+    {
+        var gui = Gui;
+        Menu?.incrcountplayed();
+        numthemeword += 1;
+        Settings.SetInt(SettingsKeys.Theme(Lang, indextheme), numthemeword);
+        if (CheckEndTheme())
+        {
+            var themes = MenuTheme;
+            // short-circuit: opening the next theme writes, and must not happen when all are open
+            bool nextThemeExists = themes is null || themes.CheckOpenAllThemes() || !themes.CheckOpenTheme(indextheme + 1);
+            if (nextThemeExists)
+            {
+                gui?.viewAlertOpenThemes(LocalizationController.localization(ThemePassedTitle), Experience(), false);
+                AudioController.obj?.PlayDoneTheme();
+                IncrTips(1);
+            }
+            else
+            {
+                gui?.viewAlertOpenThemes(LocalizationController.localization(AllThemesTitle), Experience(), true);
+                gui?.checkmenuopenallthemes();
+                AudioController.obj?.PlayDoneAllThemes();
+                IncrTips(10);
+            }
+        }
+        else
+        {
+            gui?.viewNextMenuOpenThemes(LocalizationController.localization(GroupPassedTitle), Experience());
+            AudioController.obj?.PlayDonePart();
+        }
+        ClearSavedGame(Num(indextheme));
+        Settings.Flush();
+    }
+
+    /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
+    private string Experience()
+    {
+        string n = Num(Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
+        return LocalizationController.localization(["Ваш опыт: " + n, "Your exp: " + n]);
     }
 
     public void gUIFieldControllOutTurn(string obj)
     {
-        // placeholder: word judging
+        var field = Field;
+        var gui = Gui;
+        HelpController.obj?.StartHelpTips();
+        gui?.setTextPanel("", Color.White);
+        string w = checkwordmaindict(obj);
+        if (w == "") w = checkwordmaindictreverse(obj);
+        if (w.Length < 3) return;
+
+        starcluster.obj?.setForce();
+        bymainwords.Add(w);
+        ShowPraise();
+        var cells = field?.turnCell ?? [];
+        if (gui?.ButtonMoreWords is { } moreWords) _starsturn?.turns(cells, moreWords);
+        gui?.ButMoreWordsActive(true);
+        AudioController.obj?.PlayCorrect();
+        gui?.SetFillForButMoreWord(bymainwords.Count % 5 / 5f);
+        if (bymainwords.Count % 5 == 0)
+        {
+            if (gui?.buttonTips is { } tips) _starsturn?.turns(cells, tips);
+            IncrTips(1);
+        }
+        SaveGame(SaveIndex);
+    }
+
+    /// <summary>One time in four a praise text over the field.</summary>
+    private void ShowPraise()
+    {
+        if (Praise.Draw(Host.Random) is int k) Gui?.ShowfastMessage(fastmessage[k]);
     }
 
     public string checkword(string obj)
     {
-        // placeholder: word judging
+        if (bywords.Contains(obj)) return "";
+        foreach (var w in wordslist)
+            if (w == obj) return w;
         return "";
     }
 
-    public string checkwordinverse(string obj)
-    {
-        // placeholder: word judging
-        return "";
-    }
+    public string checkwordinverse(string obj) => checkword(ReverseString(obj));
 
     public string checkwordmaindict(string obj)
     {
-        // placeholder: word judging
-        return "";
+        if (bymainwords.Contains(obj) || bywords.Contains(obj)) return "";
+        return Words?.CheckWordInMain(obj) == true ? obj : "";
     }
 
-    public string checkwordmaindictreverse(string obj)
-    {
-        // placeholder: word judging
-        return "";
-    }
+    public string checkwordmaindictreverse(string obj) => checkwordmaindict(ReverseString(obj));
 
     public static string ReverseString(string s)
     {
-        // placeholder: word judging
-        return "";
+        var chars = s.ToCharArray();
+        Array.Reverse(chars);
+        return new string(chars);
     }
 
+    /// <summary>The task words not yet found, in task order.</summary>
     public List<string> getwordingame()
     {
-        // placeholder: word judging
-        return new();
+        var left = new List<string>(wordslist);
+        foreach (var w in wordslist)
+            if (bywords.Contains(w)) left.Remove(w);
+        return left;
     }
 
     public void IncrTips(int counttips)
     {
-        // placeholder: word judging
+        int t = Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips) + counttips;
+        Settings.SetInt(SettingsKeys.Tips, t);
+        var gui = Gui;
+        gui?.SetTips(Num(t));
+        gui?.ShowVeryBigStar("+" + Num(counttips), Num(t));
+        Settings.Flush();
     }
 
-    public bool CheckEndGame()
-    {
-        // placeholder: word judging
-        return false;
-    }
+    public bool CheckEndGame() => wordslist.Count == bywords.Count;
 
-    public bool CheckEndTheme()
-    {
-        // placeholder: word judging
-        return false;
-    }
+    public bool CheckEndTheme() => Words is { } words && numthemeword >= words.getCountListOfTheme(indextheme);
 
     public void setfastmessage()
     {
-        // placeholder: word judging
+        for (int i = 0; i < PraiseTexts.Length; i++) fastmessage[i] = LocalizationController.localization(PraiseTexts[i]);
     }
 }

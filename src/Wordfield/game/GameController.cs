@@ -1,5 +1,10 @@
+using Wordfield.Ads;
+using Wordfield.Effects;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Words;
+using MainMenu = Wordfield.Screens.menu;
 
 namespace Wordfield.Game;
 
@@ -42,11 +47,54 @@ public sealed partial class GameController : Component
 
     public override void Start()
     {
-        // placeholder: game flow (scene start)
+        AdController.UserEarnedRewardCallBack += RewardBasedVideoCallBack;
+        AdController.RewardAdLoadedCall += RewardBasedVideoCallBackIsActive;
+        GUIFieldControll.GUIFieldControllOutletter += gUIFieldControllOutletter;
+        GUIFieldControll.GUIFieldControllOutTurn += gUIFieldControllOutTurn;
+        menu_theme.menuThemeSelect += mENUThemeSelect;
+
+        bywords = new List<string>();
+        bymainwords = new List<string>();
+        wordslist = new List<string>();
+
+        Gui?.SetTips(Num(Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips)));
+        setfastmessage();
     }
 
-    public override void OnApplicationPause(bool paused)
+    public override void OnApplicationPause(bool paused) => Settings.Flush();
+
+    // --- the components behind the handles -------------------------------------------------------
+
+    private GUIFieldControll? Field => gUIFieldControll?.GetComponent<GUIFieldControll>();
+    private GUIController? Gui => gUIController?.GetComponent<GUIController>();
+    private WordController? Words => wordController?.GetComponent<WordController>();
+    private menu_theme? MenuTheme => menutheme?.GetComponent<menu_theme>();
+    private MainMenu? Menu => menu?.GetComponent<MainMenu>();
+
+    private GradientBackground? _background;
+    private bool _backgroundLooked;
+
+    /// <summary>The background of the main view; there is no handle to it, so it is looked up once.</summary>
+    private GradientBackground? Background
     {
-        // placeholder: game flow (flush on pause)
+        get
+        {
+            if (!_backgroundLooked || _background is { GameObject.IsDestroyed: true })
+            {
+                _backgroundLooked = true;
+                _background = Host.Scene.GetComponentInChildren<GradientBackground>(includeInactive: true);
+            }
+            return _background;
+        }
     }
+
+    private ISettingsStore Settings => Host.Settings;
+
+    /// <summary>The language the store was loaded for; per-language keys end with it.</summary>
+    private int Lang => Words?.lang ?? 0;
+
+    private static string Num(int n) => SavedGameText.FormatInt(n);
+
+    /// <summary>The found-word colour: pure green.</summary>
+    public static readonly Color FoundColor = new(0, 1, 0, 1);
 }

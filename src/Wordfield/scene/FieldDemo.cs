@@ -18,6 +18,9 @@ public sealed class FieldDemo : Component
         ["CAT", "DOG", "HOUSE", "TREE", "RIVER", "WINDOW"],
     ];
 
+    /// <summary>The fixed captions (the counter adds digits only).</summary>
+    public static readonly string[] Captions = ["Новое поле · New field", "Поле · Field"];
+
     public GUIFieldControll? field;
     public Label? composeLabel;
     public Label? wordsLabel;
@@ -154,7 +157,7 @@ public sealed class FieldDemo : Component
         });
 
         var demo = game.AddComponent(new FieldDemo { field = field, composeLabel = compose, wordsLabel = list, counterLabel = counter });
-        var button = Widgets.Button("NewField", game, "Новое поле · New field", new Color(0.25f, 0.55f, 0.95f, 1f), demo.NewField);
+        var button = Widgets.Button("NewField", game, Captions[0], new Color(0.25f, 0.55f, 0.95f, 1f), demo.NewField);
         button.Rect.Size = new Vector2(620, 130);
         button.Rect.Position = new Vector2(60, 60);
         button.Rect.Anchor = Vector2.Zero;

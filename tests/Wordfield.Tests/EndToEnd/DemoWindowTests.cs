@@ -27,7 +27,8 @@ public class DemoWindowTests
         Assert.True(b > 200 && r < 120, $"button face at ({cx},{cy}) is ({r},{g},{b})");
         Assert.True(png.DistinctColours() > 20, "the screenshot looks blank");
         Assert.True(File.Exists(Path.Combine(run.DataDir, "settings.json")));
-        Assert.Contains("no sound device", File.ReadAllText(Path.Combine(run.DataDir, "wordfield.log")) + run.StdErr);
+        // a machine may have no sound device, or one (ALSA's null output counts): either way the app says which
+        Assert.Matches("no sound device: playing silently|sound device ready", run.Log);
     }
 
     [Theory]

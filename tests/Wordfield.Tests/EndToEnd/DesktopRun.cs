@@ -14,6 +14,9 @@ public sealed class DesktopRun : IDisposable
     public string Screenshot => Path.Combine(Dir, "shot.png");
     public string StatePath => Path.Combine(Dir, "state.json");
 
+    /// <summary>Environment variables set for the app's process.</summary>
+    public Dictionary<string, string> Env { get; } = [];
+
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Wordfield.Desktop.dll");
 
     /// <summary>Runs with the given extra arguments; a script text, if any, is written to a file and passed.</summary>
@@ -43,6 +46,7 @@ public sealed class DesktopRun : IDisposable
         }
         else psi = new ProcessStartInfo("dotnet");
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in Env) psi.Environment[name] = value;
         psi.RedirectStandardError = true;
         psi.RedirectStandardOutput = true;
         psi.UseShellExecute = false;
@@ -52,6 +56,17 @@ public sealed class DesktopRun : IDisposable
         if (!p.WaitForExit(120_000)) { p.Kill(true); throw new TimeoutException("the app did not finish in 120 s"); }
         StdErr = err.Result; StdOut = output.Result;
         ExitCode = p.ExitCode;
+        return this;
+    }
+
+    public string Log => File.Exists(Path.Combine(DataDir, "wordfield.log")) ? File.ReadAllText(Path.Combine(DataDir, "wordfield.log")) : "";
+
+    /// <summary>Points ALSA at its null output, so the real audio path runs without a sound card.</summary>
+    public DesktopRun WithNullAudio()
+    {
+        string conf = Path.Combine(Dir, "asound.conf");
+        File.WriteAllText(conf, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        Env["ALSA_CONFIG_PATH"] = conf;
         return this;
     }
 

@@ -82,6 +82,56 @@ public class FrameLoopTests
         Assert.True(body.Body!.LinearVelocity.Y > 0);
     }
 
+    /// <summary>Places its wall in its start step, as the background frames the screen for the stars.</summary>
+    private sealed class FloorLayer : Component
+    {
+        public SceneObject? floor;
+        public override void Start()
+        {
+            floor!.Rect.Position = new Vector2(0, 100);
+            floor.Rect.Size = new Vector2(1080, 50);
+        }
+    }
+
+    [Fact]
+    public void A_star_falls_at_metre_scale_onto_a_floor_placed_in_a_start_step_and_is_drawn_where_its_body_is()
+    {
+        using var host = TestHost.Create();
+        Assert.Equal(100f, host.Physics.UnitsPerMetre);
+        // the floor and the star hang under panels that are themselves offset: bodies live in root coordinates
+        var frame = host.Create("frame"); frame.Rect.Position = new Vector2(0, 200); frame.Rect.Size = new Vector2(1080, 1000);
+        var floor = new SceneObject("collBott", frame);
+        floor.AddComponent(new Body2D { IsStatic = true });       // no size yet: the start step sets it
+        frame.AddComponent(new FloorLayer { floor = floor });
+        var stars = host.Create("stars"); stars.Rect.Position = new Vector2(100, 300); stars.Rect.Size = new Vector2(500, 500);
+        var star = new SceneObject("star", stars);
+        star.Rect.Size = new Vector2(40, 40); star.Rect.Position = new Vector2(400, 1200);   // centre at y 1520 in the root
+        var body = star.AddComponent(new Body2D { Mass = 0.1f });
+        host.StartScene();
+
+        host.Frames(30);                                         // half a second of free fall: about ½ g t² = 1.2 m
+        float fallen = 1520 - star.Rect.ToWorld(new Vector2(20, 20)).Y;
+        Assert.InRange(fallen, 118f, 130f);
+        Assert.InRange(-body.Velocity.Y, 4.7f, 5.0f);            // 4.9 m/s, far above 100 units a second
+
+        for (int i = 0; i < 150; i++)
+        {
+            host.Frames(1);
+            // what is drawn is the step just taken, not the one before
+            var drawn = star.Rect.ToWorld(new Vector2(20, 20));
+            Assert.Equal(host.Physics.ToLayout(new Vector2(body.Body!.Position.X, body.Body.Position.Y)), drawn);
+        }
+        float bottom = star.Rect.ToWorld(Vector2.Zero).Y;
+        Assert.InRange(bottom, 350f - 1f, 350f + 3f);             // resting on the floor's top: 200 + 100 + 50
+        Assert.Equal(520f, star.Rect.ToWorld(new Vector2(20, 20)).X, 1);   // it fell straight down
+
+        star.Rect.Position = new Vector2(0, 1200);               // put back up by code: the body follows
+        host.Frames(1);
+        var again = star.Rect.ToWorld(new Vector2(20, 20));
+        Assert.InRange(again.Y, 1500f, 1520f);
+        Assert.Equal(120f, again.X, 1);
+    }
+
     [Fact]
     public void An_exception_in_a_component_is_logged_and_the_frame_goes_on_when_not_strict()
     {

@@ -125,15 +125,81 @@ public class SceneTests
         Assert.Null(host.Find("panel/missing"));
     }
 
-    [Fact]
-    public void Panel_group_opacity_multiplies_down_the_tree()
+    private sealed class Keeper : Component
     {
-        var host = TestHost.Create();
-        var outer = host.Create("outer"); outer.AddComponent(new PanelGroup { Alpha = 0.5f });
-        var inner = new SceneObject("inner", outer); inner.AddComponent(new PanelGroup { Alpha = 0.4f });
-        var leaf = new SceneObject("leaf", inner);
-        Assert.Equal(0.2f, PanelGroup.EffectiveAlpha(leaf), 5);
-        Assert.Equal(0.5f, PanelGroup.EffectiveAlpha(outer), 5);
+        public Dictionary<string, SceneObject> parts = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<string> tags = [];
+        public Dictionary<int, List<SceneObject>> rows = [];
+    }
+
+    [Fact]
+    public void A_clone_gets_its_own_dictionaries_and_sets_pointing_at_its_own_parts()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_theme");
+        var label = new SceneObject("label", template);
+        var outside = host.Create("outside");
+        var keeper = template.AddComponent<Keeper>();
+        keeper.parts["Label"] = label;
+        keeper.parts["outside"] = outside;
+        keeper.tags.Add("a");
+        keeper.rows[0] = [label];
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        var copy = clone.GetComponent<Keeper>()!;
+        var cloneLabel = clone.Find("label");
+        Assert.Same(cloneLabel, copy.parts["LABEL"]);             // mapped, and the comparer came along
+        Assert.Same(outside, copy.parts["outside"]);               // what lies outside the template is shared
+        Assert.Same(cloneLabel, copy.rows[0][0]);                  // nested collections too
+        copy.tags.Add("b");
+        copy.parts.Remove("outside");
+        Assert.Equal(["a"], keeper.tags);
+        Assert.Equal(2, keeper.parts.Count);
+        Assert.Same(label, keeper.rows[0][0]);
+    }
+
+    [Fact]
+    public void A_lambda_that_captured_the_templates_component_runs_on_the_clones()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_buttontheme");
+        var cell = template.AddComponent<Cell>();
+        var button = template.AddComponent<Button>();
+        var outsideTaps = new List<string>();
+        int index = 4;
+        button.AddListener(() => cell.marks.Add(index));           // the usual way to bind a tap with its argument
+        button.AddListener(() => outsideTaps.Add("tap"));          // shares the closure; the list stays the caller's
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        clone.GetComponent<Button>()!.Click();
+        Assert.Equal([4], clone.GetComponent<Cell>()!.marks);
+        Assert.Empty(cell.marks);
+        Assert.Equal(["tap"], outsideTaps);
+        button.Click();                                            // the template keeps its own binding
+        Assert.Equal([4], cell.marks);
+    }
+
+    [Fact]
+    public void A_rectangle_following_a_part_of_the_template_follows_the_clones_part()
+    {
+        using var host = TestHost.Create();
+        var template = new SceneObject("pref_screen");
+        var panel = new SceneObject("panel_field", template);
+        panel.Rect.Size = new Vector2(100, 100);
+        var layer = new SceneObject("LinerLayer", template);
+        layer.Rect.Follow(panel);
+        var outside = host.Create("outside");
+        var badge = new SceneObject("badge", template);
+        badge.Rect.Follow(outside);
+        host.StartScene();
+
+        var clone = Templates.Instantiate(template, host.Scene);
+        clone.Find("panel_field")!.Rect.Size = new Vector2(300, 200);
+        Assert.Equal(new Vector2(300, 200), clone.Find("LinerLayer")!.Rect.Size);
+        Assert.Equal(new Vector2(100, 100), layer.Rect.Size);
+        Assert.Same(outside, clone.Find("badge")!.Rect.FollowTarget);
     }
 
     private static (GameHost host, Button button, SceneObject cover, List<int> taps) ButtonUnderCover()
@@ -183,19 +249,79 @@ public class SceneTests
     }
 
     [Theory]
+    [InlineData("shown", 1, 0)]
+    [InlineData("not interactable", 0, 0)]       // the panel still catches the touch; its buttons do not act
+    [InlineData("lets touches through", 0, 1)]   // the whole panel, inner groups included, is not hit
+    [InlineData("faded out", 1, 0)]              // opacity alone changes nothing for touches
+    public void An_outer_panel_group_rules_every_control_inside_it(string state, int panelTaps, int beneathTaps)
+    {
+        using var host = TestHost.Create(screen: new Vector2(540, 960));
+        int panel = 0, beneath = 0;
+        var under = host.Create("ActionTips");
+        under.Rect.Size = new Vector2(400, 200); under.Rect.Position = new Vector2(100, 100);
+        under.AddComponent<Image>(); under.AddComponent<Button>().AddListener(() => beneath++);
+        var outer = host.Create("panel_menu");
+        outer.Rect.StretchToParent();
+        var group = outer.AddComponent<PanelGroup>();
+        var inner = new SceneObject("inner", outer);
+        inner.Rect.StretchToParent();
+        inner.AddComponent(new PanelGroup { BlocksRaycasts = true, Interactable = true });
+        var button = new SceneObject("but_themes", inner);
+        button.Rect.Size = new Vector2(400, 200); button.Rect.Position = new Vector2(100, 100);
+        button.AddComponent<Image>(); button.AddComponent<Button>().AddListener(() => panel++);
+        switch (state)
+        {
+            case "not interactable": group.Interactable = false; break;
+            case "lets touches through": group.BlocksRaycasts = false; break;
+            case "faded out": group.Alpha = 0; break;
+        }
+        host.StartScene();
+        host.Tap(button);
+        Assert.Equal((panelTaps, beneathTaps), (panel, beneath));
+    }
+
+    [Theory]
     [InlineData(-500f, 0f)]
     [InlineData(250f, 250f)]
     [InlineData(5000f, 600f)]    // content 1000 in a viewport of 400
-    public void Scroll_offset_is_clamped_to_the_content(float wanted, float expected)
+    public void Scrolling_as_the_player_does_keeps_the_offset_within_the_content(float wanted, float expected)
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var view = host.Create("list"); view.Rect.Size = new Vector2(300, 400);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(300, 1000);
         var list = view.AddComponent(new ScrollList { Content = content });
-        list.Offset = wanted;
-        Assert.Equal(expected, list.Offset);
+        list.ScrollTo(wanted);
+        Assert.Equal(expected, list.Offset, 3);
         // the content's top edge stands `offset` above the viewport's top
         Assert.Equal(400 + expected, content.Rect.BottomLeft.Y + content.Rect.Height, 3);
+    }
+
+    [Theory]
+    [InlineData("bottom-left", -50f)]    // a short list whose target lies low sits below the top
+    [InlineData("bottom-left", 230f)]
+    [InlineData("top", -50f)]
+    [InlineData("top", 230f)]
+    public void Content_placed_by_code_stays_where_it_was_put_and_the_offset_follows_it(string anchor, float c)
+    {
+        using var host = TestHost.Create();
+        var view = host.Create("theme_menu"); view.Rect.Size = new Vector2(300, 400);
+        var content = new SceneObject("scrollcontent", view); content.Rect.Size = new Vector2(300, 1000);
+        if (anchor == "top") { content.Rect.Anchor = new Vector2(0, 1); content.Rect.Pivot = new Vector2(0, 1); }
+        var list = view.AddComponent(new ScrollList { Content = content });
+        host.StartScene();
+
+        // the theme menu's way: the top edge c above the viewport's top
+        if (anchor == "top") content.Rect.Position = new Vector2(0, c);
+        else content.Rect.BottomLeft = new Vector2(0, 400 + c - 1000);
+        host.Frames(3);
+        Assert.Equal(c, list.Offset, 3);
+        float top = content.Rect.ToWorld(new Vector2(0, 1000)).Y;
+        Assert.Equal(400 + c, top, 3);
+
+        list.Offset = c - 100;                    // an offset set by code moves the content, unclamped
+        host.Frames(1);
+        Assert.Equal(300 + c, content.Rect.ToWorld(new Vector2(0, 1000)).Y, 3);
+        Assert.Equal(c - 100, list.Offset, 3);
     }
 
     [Fact]
@@ -204,6 +330,7 @@ public class SceneTests
         var host = TestHost.Create(screen: new Vector2(1080, 1920));
         var view = host.Create("list"); view.Rect.Size = new Vector2(600, 600); view.Rect.Position = new Vector2(100, 100);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(600, 2000);
+        content.Rect.Anchor = new Vector2(0, 1); content.Rect.Pivot = new Vector2(0, 1);   // top at the viewport's top
         var taps = 0;
         var item = new SceneObject("theme_0", content); item.Rect.Size = new Vector2(600, 2000);
         item.AddComponent<Image>(); item.AddComponent<Button>().AddListener(() => taps++);
@@ -216,6 +343,11 @@ public class SceneTests
         Assert.Equal(0, taps);
         host.Input.Scroll(1); host.Frames(1);
         Assert.Equal(200 - list.WheelStep, list.Offset, 3);
+        host.Input.Scroll(5); host.Frames(1);
+        Assert.Equal(0, list.Offset, 3);                          // the wheel stops at the top
+        host.TouchDown(new Vector2(300, 300)); host.Frames(1);
+        host.TouchMove(new Vector2(300, 100)); host.Frames(1);    // a drag past the top stops there too
+        Assert.Equal(0, list.Offset, 3);
     }
 
     [Fact]

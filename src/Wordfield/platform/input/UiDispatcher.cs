@@ -24,7 +24,7 @@ public sealed class UiDispatcher(GameHost host)
         var point = host.Root.PixelsToLayout(input.Position);
 
         if (input.Wheel != 0 && ScrollListAt(point) is { } wheelList)
-            wheelList.Offset -= input.Wheel * wheelList.WheelStep;
+            wheelList.ScrollTo(wheelList.Offset - input.Wheel * wheelList.WheelStep);
 
         if (input.WentDown)
         {
@@ -39,7 +39,7 @@ public sealed class UiDispatcher(GameHost host)
         {
             float dy = point.Y - _dragStart.Y;
             if (!_dragging && MathF.Abs(dy) > DragThreshold) { _dragging = true; _pressed = null; }
-            if (_dragging) _dragList.Offset = _dragStartOffset + dy;
+            if (_dragging) _dragList.ScrollTo(_dragStartOffset + dy);
         }
 
         if (input.WentUp)

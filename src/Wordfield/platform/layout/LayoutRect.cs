@@ -29,6 +29,9 @@ public sealed class LayoutRect
     /// </summary>
     public void Follow(SceneObject? other) => _follow = other;
 
+    /// <summary>The object this rectangle mirrors, or null.</summary>
+    public SceneObject? FollowTarget => _follow;
+
     public Vector2 Size
     {
         get

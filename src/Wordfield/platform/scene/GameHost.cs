@@ -32,6 +32,17 @@ public sealed class GameHost : IDisposable
     public UiDispatcher Ui { get; }
     public Physics2D Physics { get; } = new();
     public bool Running { get; private set; }
+
+    /// <summary><see cref="ScreenSleep"/> value: the screen never dims while the game runs.</summary>
+    public const int NeverSleep = -1;
+    /// <summary><see cref="ScreenSleep"/> value: the device's own setting.</summary>
+    public const int SystemSleep = -2;
+
+    /// <summary>Frames a second the window aims for; -1 (the default) leaves it to the platform. The backend applies it.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Seconds of no input before the screen may dim, or <see cref="NeverSleep"/> / <see cref="SystemSleep"/>. The backend applies it.</summary>
+    public int ScreenSleep { get; set; } = SystemSleep;
     internal bool InEndOfFramePhase { get; private set; }
 
     /// <summary>When set, an exception in a component or task is thrown out of the frame (tests); otherwise it is logged.</summary>

@@ -6,8 +6,9 @@ namespace Wordfield.Platform;
 
 /// <summary>
 /// Cloning of object templates. A clone deep-copies the template's children and its components' field
-/// values; references that point inside the template point at the clone's own parts, lists and arrays are
-/// copied, and handlers bound to components of the template are bound to the clone's components.
+/// values; references that point inside the template point at the clone's own parts; lists, arrays,
+/// dictionaries and sets are copied; handlers bound to components of the template, and lambdas that captured
+/// parts of it, are bound to the clone's; a rectangle following a part of the template follows the clone's.
 /// A clone of an active template placed under a live parent is enabled within the cloning call.
 /// </summary>
 public static class Templates
@@ -19,7 +20,11 @@ public static class Templates
         var objects = new Dictionary<SceneObject, SceneObject>();
         var components = new Dictionary<Component, Component>();
         var root = CopyTree(template, objects, components);
-        foreach (var (original, copy) in components) Remap(original, copy, objects, components);
+        var map = new CloneMap(objects, components);
+        foreach (var (original, copy) in components) Remap(original, copy, map);
+        // a rectangle that follows a part of the template follows the clone's counterpart
+        foreach (var (original, copy) in objects)
+            if (original.Rect.FollowTarget is { } followed && objects.TryGetValue(followed, out var counterpart)) copy.Rect.Follow(counterpart);
         root.Name = template.Name;
         if (parent is not null) root.SetParent(parent);   // enables the clone's components when the parent is live
         return root;
@@ -56,43 +61,77 @@ public static class Templates
         return copy;
     }
 
-    private static void Remap(Component original, Component copy, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    /// <summary>What a clone maps: the template's objects and components to the clone's, and the copied closures.</summary>
+    private sealed class CloneMap(Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    {
+        public readonly Dictionary<SceneObject, SceneObject> Objects = objects;
+        public readonly Dictionary<Component, Component> Components = components;
+        /// <summary>Closures already copied (or found to need no copy), so lambdas sharing one stay sharing in the clone.</summary>
+        public readonly Dictionary<object, object> Closures = new(ReferenceEqualityComparer.Instance);
+    }
+
+    private static void Remap(Component original, Component copy, CloneMap map)
     {
         foreach (var f in Fields(copy.GetType()))
         {
             var value = f.GetValue(copy);
             if (value is null) continue;
-            var mapped = MapValue(value, objects, components);
+            var mapped = MapValue(value, map);
             if (!ReferenceEquals(mapped, value)) f.SetValue(copy, mapped);
         }
     }
 
-    private static object? MapValue(object value, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    private static object? MapValue(object value, CloneMap map)
     {
         switch (value)
         {
-            case SceneObject o: return objects.TryGetValue(o, out var mo) ? mo : o;
-            case Component c: return components.TryGetValue(c, out var mc) ? mc : c;
-            case Delegate d: return MapDelegate(d, components);
+            case SceneObject o: return map.Objects.TryGetValue(o, out var mo) ? mo : o;
+            case Component c: return map.Components.TryGetValue(c, out var mc) ? mc : c;
+            case Delegate d: return MapDelegate(d, map);
             case string: return value;
             case Array a when a.Rank == 1:
             {
                 var copy = (Array)a.Clone();
+                if (a.GetType().GetElementType()!.IsPrimitive) return copy;
                 for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } v) copy.SetValue(MapValue(v, objects, components), i);
+                    if (copy.GetValue(i) is { } v) copy.SetValue(MapValue(v, map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(item is null ? null : MapValue(item, objects, components));
-                return copy;
-            }
-            default: return value;
         }
+        var type = value.GetType();
+        if (!type.IsGenericType) return value;
+        var definition = type.GetGenericTypeDefinition();
+        if (definition == typeof(List<>))
+        {
+            var list = (IList)value;
+            var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+            foreach (var item in list) copy.Add(item is null ? null : MapValue(item, map));
+            return copy;
+        }
+        if (definition == typeof(Dictionary<,>))
+        {
+            // same comparer, keys and values mapped like any field
+            var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            foreach (DictionaryEntry e in (IDictionary)value)
+                copy.Add(MapValue(e.Key, map)!, e.Value is null ? null : MapValue(e.Value, map));
+            return copy;
+        }
+        if (definition == typeof(HashSet<>))
+        {
+            var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+            var add = type.GetMethod("Add")!;
+            foreach (var item in (IEnumerable)value) add.Invoke(copy, [item is null ? null : MapValue(item, map)]);
+            return copy;
+        }
+        return value;
     }
 
-    private static Delegate MapDelegate(Delegate d, Dictionary<Component, Component> components)
+    /// <summary>
+    /// A handler bound to a template component is bound to the clone's; a lambda whose closure captured parts
+    /// of the template gets a copy of that closure pointing at the clone's parts. Lambdas that capture nothing
+    /// of the template keep their closure, shared with whatever else holds it.
+    /// </summary>
+    private static Delegate MapDelegate(Delegate d, CloneMap map)
     {
         var parts = d.GetInvocationList();
         bool changed = false;
@@ -100,14 +139,52 @@ public static class Templates
         for (int i = 0; i < parts.Length; i++)
         {
             var p = parts[i];
-            if (p.Target is Component c && components.TryGetValue(c, out var mc))
+            object? target = p.Target switch
             {
-                mappedParts[i] = Delegate.CreateDelegate(p.GetType(), mc, p.Method);
+                Component c => map.Components.TryGetValue(c, out var mc) ? mc : c,
+                { } t when IsClosure(t.GetType()) => MapClosure(t, map),
+                var t => t,
+            };
+            if (!ReferenceEquals(target, p.Target))
+            {
+                mappedParts[i] = Delegate.CreateDelegate(p.GetType(), target, p.Method);
                 changed = true;
             }
             else mappedParts[i] = p;
         }
         return changed ? Delegate.Combine(mappedParts)! : d;
+    }
+
+    private static bool IsClosure(Type t) =>
+        t.IsClass && t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) && !typeof(Component).IsAssignableFrom(t);
+
+    private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    private static object MapClosure(object closure, CloneMap map)
+    {
+        if (map.Closures.TryGetValue(closure, out var known)) return known;
+        map.Closures[closure] = closure;             // a closure that reaches itself maps to itself until proven otherwise
+        var fields = closure.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        var mappedValues = new object?[fields.Length];
+        bool changed = false;
+        for (int i = 0; i < fields.Length; i++)
+        {
+            var v = fields[i].GetValue(closure);
+            mappedValues[i] = v switch
+            {
+                null => null,
+                // a captured outer scope: follow it, but copy it only if it captured template parts
+                _ when IsClosure(v.GetType()) => MapClosure(v, map),
+                SceneObject or Component or Delegate => MapValue(v, map),
+                _ => v,                               // captured values and collections stay shared with the template's scope
+            };
+            changed |= !ReferenceEquals(mappedValues[i], v);
+        }
+        if (!changed) return closure;
+        var copy = ShallowCopy.Invoke(closure, null)!;
+        map.Closures[closure] = copy;
+        for (int i = 0; i < fields.Length; i++) fields[i].SetValue(copy, mappedValues[i]);
+        return copy;
     }
 
     private static FieldInfo[] Fields(Type type) => FieldCache.GetOrAdd(type, t =>

@@ -1,43 +1,43 @@
 using System.Numerics;
-using System.Text;
 
 namespace Wordfield.Platform;
 
 /// <summary>
-/// A vertical scroll list: the object is the viewport (clipping its content), <see cref="content"/> a child
-/// laid out from its top edge. <see cref="offset"/> is how far the content is scrolled down from its top,
-/// kept within [0, content height − viewport height].
+/// A vertical scroll list: the object is the viewport (clipping its content), <see cref="Content"/> a child.
+/// <see cref="Offset"/> is how far the content's top edge stands above the viewport's top edge; it is read
+/// from where the content is, so content placed by code stays where it was put, whatever its anchor.
+/// Code may set any offset (a short list may sit below the top); the wheel and drags keep it within
+/// [0, <see cref="MaxOffset"/>] through <see cref="ScrollTo"/>.
 /// </summary>
 public sealed class ScrollList : Component
 {
     public SceneObject? Content;
     /// <summary>Layout units a wheel notch moves.</summary>
     public float WheelStep = 120f;
-    private float _offset;
 
     public float MaxOffset => Content is null ? 0 : MathF.Max(0, Content.Rect.Height - Rect.Height);
 
     public float Offset
     {
-        get => _offset;
-        set { _offset = Math.Clamp(value, 0, MaxOffset); Apply(); }
+        get => Content is null ? 0 : ContentTop(Content.Rect) - Rect.Height;
+        set
+        {
+            if (Content is null) return;
+            var r = Content.Rect;
+            r.BottomLeft = new Vector2(r.BottomLeft.X, r.BottomLeft.Y + (value - Offset));
+        }
     }
+
+    /// <summary>Scrolls as the player does: the offset kept within [0, <see cref="MaxOffset"/>].</summary>
+    public void ScrollTo(float offset) => Offset = Math.Clamp(offset, 0, MaxOffset);
 
     /// <summary>0 at the top, 1 at the bottom of the content.</summary>
     public float NormalizedPosition
     {
-        get => MaxOffset <= 0 ? 0 : _offset / MaxOffset;
-        set => Offset = Math.Clamp(value, 0, 1) * MaxOffset;
+        get => MaxOffset <= 0 ? 0 : Math.Clamp(Offset / MaxOffset, 0, 1);
+        set => ScrollTo(Math.Clamp(value, 0, 1) * MaxOffset);
     }
 
-    /// <summary>Puts the content where the offset says: its top edge <see cref="offset"/> above the viewport's top.</summary>
-    public void Apply()
-    {
-        if (Content is null) return;
-        _offset = Math.Clamp(_offset, 0, MaxOffset);
-        var r = Content.Rect;
-        r.BottomLeft = new Vector2(r.BottomLeft.X, Rect.Height - r.Height + _offset);
-    }
-
-    public override void Update() => Apply();
+    /// <summary>The content's top edge in the viewport's frame (its anchor taken into account).</summary>
+    private float ContentTop(LayoutRect content) => content.Anchor.Y * Rect.Height + content.BottomLeft.Y + content.Height;
 }

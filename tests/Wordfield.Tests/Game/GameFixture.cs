@@ -1,0 +1,211 @@
+using System.Numerics;
+using Wordfield.Field;
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Scene;
+using Wordfield.Screens;
+using Wordfield.Sound;
+using Wordfield.Tests.Support;
+using Wordfield.Tests.Words;
+using Wordfield.Words;
+
+namespace Wordfield.Tests.Game;
+
+/// <summary>
+/// A headless game: the word store over small resources, the field as the scene builds it, the game
+/// screen's panels, the menus and the game flow wired by their handles. Words are found by real drags.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    /// <summary>English test data: three themes; every task word and a few more are dictionary words.</summary>
+    public static readonly (string Name, string[][] Groups)[] EnglishThemes =
+    [
+        ("ANIMALS", [["CAT", "DOG", "OWL"], ["HORSE", "SHEEP", "GOAT", "MOUSE"]]),
+        ("FOOD", [["BREAD", "MILK", "RICE"]]),
+        ("TOOLS", [["SAW", "AXE", "DRILL"]]),
+    ];
+
+    public static readonly string[] EnglishWords =
+    [
+        "CAT", "DOG", "OWL", "HORSE", "SHEEP", "GOAT", "MOUSE", "BREAD", "MILK", "RICE", "SAW", "AXE", "DRILL",
+        "GOD", "WAS", "TEA", "SUN", "MOON", "STAR", "RAIN", "SNOW", "WIND", "LAKE", "ROAD", "FROG", "BOOK",
+        "LAMP", "RING", "SHIP", "TREE", "ON", "GARDEN", "WINDOW", "ORANGE", "PENCIL", "BASKET",
+    ];
+
+    public static readonly (string Name, string[][] Groups)[] RussianThemes =
+    [
+        ("ЖИВОТНЫЕ", [["КОТ", "ПЁС", "СОВА"]]),
+        ("ЕДА", [["ХЛЕБ", "СЫР", "РИС"]]),
+    ];
+
+    public static readonly string[] RussianWords =
+    [
+        "КОТ", "ПЁС", "СОВА", "ХЛЕБ", "СЫР", "РИС", "ДОМ", "ЛЕС", "РЕКА", "ОКНО", "МОРЕ", "ГОРА", "ПОЛЕ", "НЕБО",
+        "СОН", "ЧАЙ", "ЛУНА", "СНЕГ", "ДОЖДЬ", "ВЕТЕР",
+    ];
+
+    public GameHost Host { get; }
+    public CapturingLog Log { get; } = new();
+    public ISettingsStore Settings { get; }
+    public MemoryResources Resources { get; } = new();
+    public GameController Game { get; }
+    public GUIFieldControll Field { get; }
+    public WordController Words { get; }
+    public GUIController Gui { get; }
+    public menu_theme MenuTheme { get; }
+    public menu Menu { get; }
+    public SceneObject GameScreen { get; }
+
+    public GameFixture(int lang = 1, int seed = 1, ISettingsStore? settings = null, IResources? resources = null,
+        (string, string[][])[]? themes1 = null, string[]? words1 = null, Vector2? screen = null,
+        IRandom? random = null, System.Globalization.CultureInfo? numberFormat = null)
+    {
+        GUIFieldControll.ResetHooks();
+        Settings = settings ?? new MemorySettingsStore();
+        if (!Settings.HasKey(SettingsKeys.Lang)) Settings.SetInt(SettingsKeys.Lang, lang);
+        Resources.Texts["words0"] = WordStore.Dict(RussianWords);
+        Resources.Texts["themes0"] = WordStore.Themes(RussianThemes);
+        Resources.Texts["words1"] = WordStore.Dict(words1 ?? EnglishWords);
+        Resources.Texts["themes1"] = WordStore.Themes(themes1 ?? EnglishThemes);
+        Host = new GameHost(new HostServices
+        {
+            Settings = Settings,
+            Resources = resources ?? Resources,
+            Random = random ?? new SeededRandom(seed),
+            Clock = new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            Log = Log,
+            TextMeasure = new FixedTextMeasure(),
+            Sound = new RecordingSoundPlayer(),
+            NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
+        }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+
+        var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
+        var menuPanel = new SceneObject("panel_menu", safe); menuPanel.Rect.StretchToParent();
+        var themePanel = new SceneObject("panel_menutheme", safe); themePanel.Rect.StretchToParent();
+        GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
+        var panel = new SceneObject("panel_field", GameScreen);
+        panel.Rect.Size = new Vector2(1040, 1040);
+        panel.Rect.Position = new Vector2(20, 440);
+        var layer = new SceneObject("LinerLayer", GameScreen);
+        layer.Rect.Follow(panel);
+        var wordsPanel = new SceneObject("panel_words", GameScreen);
+        wordsPanel.Rect.Size = new Vector2(1040, 200);
+        var compose = new SceneObject("panel_composword", GameScreen);
+        var tipsButton = new SceneObject("ActionTips", wordsPanel);
+        var moreButton = new SceneObject("ButtonMoreWords", wordsPanel);
+        var overlays = new Dictionary<string, SceneObject>();
+        foreach (var name in new[] { "panel_alert", "panel_nextmenu", "panel_dict", "panel_morewords", "panel_moreinfo", "panel_questads", "panel_config", "veryBigStar", "fastMessage" })
+        {
+            overlays[name] = new SceneObject(name, safe);
+            overlays[name].SetActive(false);
+        }
+
+        var wordsObj = new SceneObject("wordcontroller", Host.Scene);
+        Words = wordsObj.AddComponent<WordController>();
+        var fieldObj = new SceneObject("field", Host.Scene);
+        var stars = fieldObj.AddComponent<starsturn>();
+        Field = fieldObj.AddComponent(new GUIFieldControll
+        {
+            canvas = Host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
+            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(),
+            wordcontroller = wordsObj, _starsturn = stars,
+        });
+        var guiObj = new SceneObject("guicontroller", Host.Scene);
+        Gui = guiObj.AddComponent(new GUIController
+        {
+            canvas = Host.Root, panel_gamefield = GameScreen, panel_field = panel, panel_words = wordsPanel,
+            panel_composword = compose, buttonTips = tipsButton, ButtonMoreWords = moreButton,
+            panel_menu = menuPanel, panel_menutheme = themePanel, wordcontroller = wordsObj,
+            panel_alert = overlays["panel_alert"], panel_nextmenu = overlays["panel_nextmenu"], panel_dict = overlays["panel_dict"],
+            panel_morewords = overlays["panel_morewords"], panel_moreinfo = overlays["panel_moreinfo"],
+            panel_questads = overlays["panel_questads"], panel_config = overlays["panel_config"],
+            veryBigStar = overlays["veryBigStar"], fastMessage = overlays["fastMessage"],
+        });
+        Menu = menuPanel.AddComponent<menu>();
+        MenuTheme = themePanel.AddComponent<menu_theme>();
+        new SceneObject("audio", Host.Scene).AddComponent<AudioController>();
+        Game = new SceneObject("gamecontroller", Host.Scene).AddComponent(new GameController
+        {
+            gUIFieldControll = fieldObj, gUIController = guiObj, wordController = wordsObj,
+            menutheme = themePanel, menu = menuPanel, _starsturn = stars,
+        });
+        Host.StartScene();
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    // --- driving the field -------------------------------------------------------------------------
+
+    private SceneObject PanelField => Field.panel_field!;
+
+    /// <summary>The centre of cell (i, j) in layout units of the screen.</summary>
+    public Vector2 CellCentre(int i, int j)
+    {
+        float s = Field.sizecell;
+        return PanelField.Rect.ToWorld(new Vector2(i * s + s / 2, j * s + s / 2));
+    }
+
+    /// <summary>A drag from one cell to another, one frame a step, the finger lifted at the end.</summary>
+    public void Drag((int i, int j) from, (int i, int j) to)
+    {
+        Host.TouchDown(CellCentre(from.i, from.j)); Host.Frames(1);
+        int n = Math.Max(Math.Abs(to.i - from.i), Math.Abs(to.j - from.j));
+        int si = Math.Sign(to.i - from.i), sj = Math.Sign(to.j - from.j);
+        for (int k = 1; k <= n; k++) { Host.TouchMove(CellCentre(from.i + si * k, from.j + sj * k)); Host.Frames(1); }
+        Host.TouchUp(); Host.Frames(1);
+    }
+
+    public DataWord Placed(string word) => Field._dataword.First(d => d.word == word);
+
+    /// <summary>Drags a placed task word, from its first letter or, backwards, from its last.</summary>
+    public void Find(string word, bool backwards = false)
+    {
+        var d = Placed(word);
+        if (backwards) Drag((d.endi, d.endj), (d.begi, d.begj));
+        else Drag((d.begi, d.begj), (d.endi, d.endj));
+    }
+
+    /// <summary>Finds every task word not yet found, in task order.</summary>
+    public void FindAll()
+    {
+        foreach (var w in Game.getwordingame()) Find(w);
+    }
+
+    /// <summary>
+    /// Writes a word on cells that no task word covers, along a row or a column, and returns where it starts and ends;
+    /// the test then drags it. Null when no row has room.
+    /// </summary>
+    public ((int, int) from, (int, int) to)? WriteFree(string word)
+    {
+        int side = Field.sizefield[0];
+        var covered = new HashSet<(int, int)>();
+        foreach (var d in Field._dataword)
+        {
+            int n = Math.Max(Math.Abs(d.endi - d.begi), Math.Abs(d.endj - d.begj));
+            for (int k = 0; k <= n; k++) covered.Add((d.begi + Math.Sign(d.endi - d.begi) * k, d.begj + Math.Sign(d.endj - d.begj) * k));
+        }
+        foreach (var (di, dj) in new[] { (1, 0), (0, 1) })
+            for (int j = 0; j < side; j++)
+                for (int i = 0; i < side; i++)
+                {
+                    int ei = i + di * (word.Length - 1), ej = j + dj * (word.Length - 1);
+                    if (ei >= side || ej >= side) continue;
+                    if (Enumerable.Range(0, word.Length).Any(k => covered.Contains((i + di * k, j + dj * k)))) continue;
+                    for (int k = 0; k < word.Length; k++)
+                        Field.getcellByXY(i + di * k, j + dj * k).GetComponent<pref_cell>()!.setlabel(word[k].ToString());
+                    return ((i, j), (ei, ej));
+                }
+        return null;
+    }
+
+    /// <summary>Writes a free run and drags it; the run is also where it must not cross a later task drag.</summary>
+    public void SelectFree(string word, bool backwards = false)
+    {
+        var run = WriteFree(backwards ? GameController.ReverseString(word) : word) ?? throw new InvalidOperationException("no free row for " + word);
+        Drag(run.from, run.to);
+    }
+
+    public int Tips => Settings.GetInt(SettingsKeys.Tips, 0);
+
+    public string SaveText(string slot, int lang) => Settings.GetString(SettingsKeys.SaveGame(slot, lang), "");
+}
