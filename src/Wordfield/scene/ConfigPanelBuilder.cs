@@ -4,7 +4,7 @@ using Wordfield.Platform;
 namespace Wordfield.Scene;
 
 /// <summary>The handles of the settings panel.</summary>
-public sealed record ConfigPanel(SceneObject panel_config, SceneObject changelang0, SceneObject changelang1,
+public sealed record ConfigScreen(SceneObject panel_config, SceneObject changelang0, SceneObject changelang1,
     SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject close_panel_config);
 
 /// <summary>What the settings panel's buttons call.</summary>
@@ -24,7 +24,7 @@ public static class ConfigPanelBuilder
     public static readonly Vector2 CardSize = new(900, 1060);
     private const float RowHeight = 150, ButtonWidth = 240;
 
-    public static ConfigPanel Build(SceneObject parent, MainMenu menu, ConfigActions actions)
+    public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
     {
         var (panel, card) = UiKit.Modal("panel_config", parent, CardSize);
         float w = CardSize.X, right = w - UiKit.Padding;
@@ -45,13 +45,13 @@ public static class ConfigPanelBuilder
         RowCaption(card, "sound", y, "Звук", "Sound");
         var sound = UiKit.Button("ActionButSound", card, "", () => actions.ToggleSound?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
         sound.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var soundState = UiKit.CaptionOf(sound) ?? AddCaption(sound);
+        var soundState = UiKit.CaptionOf(sound)!;
 
         y -= RowHeight + UiKit.Grid;
         RowCaption(card, "tone", y, "Звук выбора букв", "Letter tone");
         var tone = UiKit.Button("setVariantTurn", card, "", () => actions.NextTone?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
         tone.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var toneState = UiKit.CaptionOf(tone) ?? AddCaption(tone);
+        var toneState = UiKit.CaptionOf(tone)!;
 
         var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted)
             .Localize("Всё это можно поменять позже\nв главном меню.", "You can change all this later\nfrom the main menu.");
@@ -66,7 +66,7 @@ public static class ConfigPanelBuilder
             menuRu = menu.Menu.butimagelangselru, menuEn = menu.Menu.butimagelangselen, menuSoundOn = menu.Menu.butimagemuson,
             markerRu = ruMark, markerEn = enMark, soundLabel = soundState, toneLabel = toneState,
         });
-        return new ConfigPanel(panel, ru, en, sound, tone, done);
+        return new ConfigScreen(panel, ru, en, sound, tone, done);
     }
 
     private static Label RowCaption(SceneObject card, string name, float y, string ru, string en)
@@ -74,13 +74,6 @@ public static class ConfigPanelBuilder
         var l = UiKit.Text(name, card, "", UiKit.BodySize, UiKit.Ink, bold: true, align: TextAlign.Left).Localize(ru, en);
         l.GameObject.Place(UiKit.Padding, y, 340, RowHeight);
         return l;
-    }
-
-    private static Label AddCaption(SceneObject button)
-    {
-        var text = UiKit.Text("label", button.Find("face")!, "", 52, UiKit.AccentInk, bold: true);
-        text.GameObject.Rect.StretchToParent();
-        return text;
     }
 
     private static SceneObject Marker(SceneObject button, string name)

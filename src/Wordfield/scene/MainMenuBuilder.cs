@@ -6,7 +6,7 @@ using Wordfield.Screens;
 namespace Wordfield.Scene;
 
 /// <summary>The handles of the main menu.</summary>
-public sealed record MainMenu(
+public sealed record MainMenuScreen(
     SceneObject panel_menu,
     menu Menu,
     SceneObject OpenThemeMenu,
@@ -33,13 +33,12 @@ public sealed class MainMenuActions
 /// </summary>
 public static class MainMenuBuilder
 {
-    public static readonly Vector2 CardSize = new(880, 820);
+    public static readonly Vector2 CardSize = new(880, 700);
     public const float WideButton = 800;
 
-    public static MainMenu Build(SceneObject parent, MainMenuActions actions)
+    public static MainMenuScreen Build(SceneObject parent, MainMenuActions actions)
     {
         var panel = UiKit.Screen("panel_menu", parent);
-        panel.AddComponent(new Fader { autofade = true, waitdelay = 0, durationFadeIn = UiKit.AppearSeconds });
 
         // --- the top corners: sound switch and settings
         var sound = UiKit.IconButton("ActionButSound", panel, UiIcon.SpeakerOff, null);
@@ -58,7 +57,9 @@ public static class MainMenuBuilder
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -150), CardSize);
+        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -120), CardSize);
+        // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
+        card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         float inner = CardSize.X;
         float top = CardSize.Y - UiKit.Padding;
 
@@ -89,7 +90,7 @@ public static class MainMenuBuilder
             count_played = badge,
         });
         sound.GetComponent<Button>()!.AddListener(m.ActionButSound);
-        return new MainMenu(panel, m, themes, day, sound, ru, en, config, badge);
+        return new MainMenuScreen(panel, m, themes, day, sound, ru, en, config, badge);
     }
 
     /// <summary>
@@ -142,12 +143,13 @@ public static class MainMenuBuilder
     {
         var day = UiKit.Button("NewGameDay", card, "", () => actions.NewGameDay?.Invoke(), new Vector2(WideButton, 220), UiKit.ButtonStyle.Secondary);
         var face = day.Find("face")!;
-        var caption = UiKit.Text("label", face, "", 60, UiKit.AccentInk, bold: true, align: TextAlign.Left).Localize("Игра дня", "Game of the day");
-        caption.GameObject.Rect.StretchToParent(220, 80, 40, 40);
-        var hint = UiKit.Text("sublabel", face, "", UiKit.SmallSize, UiKit.InkMuted, align: TextAlign.Left).Localize("Случайные слова, новое поле", "Random words, a new field");
-        hint.GameObject.Rect.StretchToParent(220, 36, 40, 124);
+        var caption = UiKit.Text("label", face, "", 58, UiKit.AccentInk, bold: true, align: TextAlign.Left).Localize("Игра дня", "Game of the day");
+        caption.GameObject.Rect.StretchToParent(200, 86, 190, 34);
+        caption.GameObject.AddComponent(new FitText { label = caption, MinSize = UiKit.SmallSize });
+        var hint = UiKit.Text("sublabel", face, "", UiKit.SmallSize, UiKit.InkMuted, align: TextAlign.Left).Localize("Случайные слова", "Random words");
+        hint.GameObject.Rect.StretchToParent(200, 34, 190, 126);
 
-        const float clock = 140;
+        const float clock = 130;
         var dial = new SceneObject("clock", day);
         dial.PlaceAt(new Vector2(0, 0.5f), new Vector2(40 + clock / 2, 0), new Vector2(clock, clock));
         dial.AddComponent(new Image { Color = UiKit.AccentInk, Shape = ImageShape.Circle, RaycastTarget = false });

@@ -7,7 +7,7 @@ using Wordfield.Words;
 namespace Wordfield.Scene;
 
 /// <summary>The handles of the theme menu.</summary>
-public sealed record ThemeMenu(SceneObject panel_menutheme, menu_theme Menu, ScrollList Scroll, SceneObject back_panel_menutheme, SceneObject pref_buttontheme);
+public sealed record ThemeMenuScreen(SceneObject panel_menutheme, menu_theme Menu, ScrollList Scroll, SceneObject back_panel_menutheme, SceneObject pref_buttontheme);
 
 /// <summary>
 /// Builds the theme menu: a full-screen scroll list (so its bounds are the screen's) of theme cards, under
@@ -21,10 +21,9 @@ public static class ThemeMenuBuilder
     public static readonly Vector2 CardSize = new(960, 196);
     public const float HeaderHeight = 170;
 
-    public static ThemeMenu Build(SceneObject parent, SceneObject wordcontroller, Action onBack)
+    public static ThemeMenuScreen Build(SceneObject parent, SceneObject wordcontroller, Action onBack)
     {
         var panel = UiKit.Screen("panel_menutheme", parent);
-        panel.AddComponent(new Fader { autofade = true, waitdelay = 0, durationFadeIn = UiKit.AppearSeconds });
 
         var viewport = new SceneObject("scroll", panel);
         viewport.Rect.StretchToParent();
@@ -47,7 +46,7 @@ public static class ThemeMenuBuilder
 
         var template = ButtonTemplate();
         var m = panel.AddComponent(new menu_theme { scrollcontent = content, pref_buttontheme = template, wordcontroller = wordcontroller });
-        return new ThemeMenu(panel, m, scroll, back, template);
+        return new ThemeMenuScreen(panel, m, scroll, back, template);
     }
 
     /// <summary>
@@ -97,6 +96,7 @@ public static class ThemeMenuBuilder
         const float textLeft = 200, countWidth = 170;
         var name = UiKit.Text("label", face, "", 50, UiKit.Ink, bold: true, align: TextAlign.Left);
         name.GameObject.Rect.StretchToParent(textLeft, 92, 40, 24);
+        name.GameObject.AddComponent(new FitText { label = name, MinSize = UiKit.SmallSize });
         var count = UiKit.Text("fill_count", face, "", UiKit.SmallSize + 4, UiKit.Ink, bold: true, align: TextAlign.Right);
         count.GameObject.Rect.StretchToParent(CardSize.X - 40 - countWidth, 22, 40, CardSize.Y - 96);
 
