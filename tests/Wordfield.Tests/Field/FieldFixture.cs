@@ -15,7 +15,7 @@ public sealed class FieldHooksCollection;
 /// A headless field built as the game builds it (<see cref="FieldScreenBuilder"/>), its panel of
 /// 1040 × 1040 at (20, 440) in a game screen that fills a 1080 × 1920 screen.
 /// </summary>
-public sealed class FieldFixture
+public sealed class FieldFixture : IDisposable
 {
     public static readonly Vector2 PanelPosition = new(20, 440);
     public const float PanelSide = 1040;
@@ -48,6 +48,8 @@ public sealed class FieldFixture
         GUIFieldControll.GUIFieldControllOutTurn += l => Turns.Add(l);
         Host.StartScene();
     }
+
+    public void Dispose() => Host.Dispose();
 
     public float Side => Field.sizecell;
 

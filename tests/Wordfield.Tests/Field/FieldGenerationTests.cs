@@ -13,7 +13,7 @@ public class FieldGenerationTests
     [Fact]
     public void A_new_grid_is_all_dots_with_identifiers_row_by_row_from_the_bottom()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Field.setField(5, 5);
         Assert.Equal(25, f.Field.cell_list.Count);
         Assert.Equal(new string('.', 25), f.Labels());
@@ -54,8 +54,7 @@ public class FieldGenerationTests
     [InlineData(6, 4, 6)]      // shrink, then grow back onto the hidden cells
     public void Rebuilding_the_grid_destroys_the_lines_and_leaves_only_fresh_cells_of_the_new_size(params int[] sides)
     {
-        var f = new FieldFixture();
-        using var _ = f.Host;
+        using var f = new FieldFixture();
         f.Grid(sides[0], new string('A', sides[0] * sides[0]));
         f.Down(f.Centre(0, 0));
         var oldLine = f.Field.line_list[0];
@@ -119,7 +118,7 @@ public class FieldGenerationTests
         int successes = 0, failures = 0;
         gen.Sample((side, seed, words) =>
         {
-            var f = new FieldFixture(seed);
+            using var f = new FieldFixture(seed);
             f.Field.setField(side, side);
             bool ok = f.Field.GenerateWordOnField(side, side, words);
             if (ok)
@@ -158,7 +157,7 @@ public class FieldGenerationTests
     public void A_word_longer_than_the_side_fails_after_exactly_the_whole_budget()
     {
         var random = new CountingRandom(3, 5);
-        var f = new FieldFixture(random: random);
+        using var f = new FieldFixture(random: random);
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["ABCDEF"]));
         Assert.Equal(GUIFieldControll.AttemptBudget, random.Columns);
@@ -185,7 +184,7 @@ public class FieldGenerationTests
         // "AB" started in the last column runs off the field; started in the first it fits
         var draws = Attempts(600, 1, 0, 4, 0).Concat(Attempts(1, 1, 0, 0, 0))   // first word: placed on its 601st attempt
             .Concat(Attempts(399, 1, 0, 4, 1)).Concat(Attempts(1, 1, 0, 0, 1));  // second: would fit on its 400th, the 1001st
-        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
         Assert.Equal(["AB", "CD"], f.Field._dataword.Select(d => d.word));
@@ -199,7 +198,7 @@ public class FieldGenerationTests
     {
         var draws = new[] { 0, 0, 0, 0, 1, 0, 0, 0 }                 // (0, 0) twice, then right from (0, 0): placed
             .Concat(Attempts(998, 1, 0, 4, 0)).Concat(Attempts(1, 1, 0, 0, 1));   // the 1000th attempt places "CD"
-        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
         Assert.Equal((0, 1, 1, 1), (f.Field._dataword[1].begi, f.Field._dataword[1].begj, f.Field._dataword[1].endi, f.Field._dataword[1].endj));
@@ -208,7 +207,7 @@ public class FieldGenerationTests
     [Fact]
     public void With_viewonlywords_only_the_cells_of_task_words_show_letters()
     {
-        var f = new FieldFixture(2);
+        using var f = new FieldFixture(2);
         f.Field.viewonlywords = true;
         f.Field.setField(6, 6);
         Assert.True(f.Field.GenerateWordOnField(6, 6, ["КОТ", "ЛЕС"]));
@@ -225,7 +224,7 @@ public class FieldGenerationTests
     [Fact]
     public void Filler_letters_come_upper_cased_from_the_store_alphabet()
     {
-        var f = new FieldFixture(4);
+        using var f = new FieldFixture(4);
         f.Field.setField(4, 4);
         Assert.True(f.Field.GenerateWordOnField(4, 4, ["ДОМ"]));
         Assert.All(f.Labels(), c => Assert.Contains(c, "АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ"));
