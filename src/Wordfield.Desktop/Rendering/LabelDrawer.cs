@@ -23,7 +23,8 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
         float fontSize = label.EffectiveFontSize;
         var runs = label.IsRichText ? RichText.Parse(label.Text, label.Color, fontSize, label.Bold)
                                     : [new TextRun(label.Text, label.Color, fontSize, label.Bold)];
-        var lines = TextLayout.Lines(runs, label.Wrap, frame.Width, r => fonts.MeasurePixels(r.Text, r.Size * scale, r.Bold));
+        // lines break by the layout measure, so a text wraps the same way at every window size
+        var lines = TextLayout.Lines(runs, label.Wrap, frame.Width / scale, r => fonts.MeasureWidth(r.Text, r.Size, r.Bold));
 
         var heights = lines.Select(l => (l.Count == 0 ? fontSize : l.Max(r => r.Size)) * scale * LineSpacing).ToArray();
         float total = heights.Sum();
