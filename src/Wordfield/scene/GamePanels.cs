@@ -71,7 +71,10 @@ public static class GamePanels
 
         var viewport = new SceneObject("scroll", card);
         viewport.Place(UiKit.Padding, 220, MoreWordsCard.X - 2 * UiKit.Padding, MoreWordsCard.Y - 220 - 260);
+        // hung from the viewport's top edge, so a longer list grows downward and starts at its first word
         var content = new SceneObject("scrollcontent", viewport);
+        content.Rect.Anchor = new Vector2(0, 1);
+        content.Rect.Pivot = new Vector2(0, 1);
         content.Rect.Size = new Vector2(viewport.Rect.Width, 0);
         viewport.AddComponent(new ScrollList { Content = content });
 
@@ -131,7 +134,7 @@ public static class GamePanels
         var close = UiKit.IconButton("close_panel_questads", card, UiIcon.Close, () => Close(panel), UiKit.MinTarget, UiKit.ButtonStyle.Ghost);
         close.Rect.Position = new Vector2(QuestAdsCard.X - UiKit.MinTarget - 20, QuestAdsCard.Y - UiKit.MinTarget - 20);
         Icon(card, UiIcon.LightBulb, 130, UiKit.GoldDeep, QuestAdsCard.Y - 120);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Смотрите видео", "Watch a video");
+        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Посмотрите видео", "Watch a video");
         title.GameObject.Place(UiKit.Padding, QuestAdsCard.Y - 320, QuestAdsCard.X - 2 * UiKit.Padding, 100);
         var body = Localized(UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top),
             "За короткое видео вы получите подсказку, а игра дня откроется сразу.",
@@ -242,8 +245,8 @@ public static class GamePanels
         var star = StarShape(o, "star", 400);
         star.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(400, 400));
         star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });
-        var text = UiKit.OutlinedText("text", star, "", 110);
-        text.GameObject.Rect.StretchToParent(0, 20, 0, 0);
+        var text = UiKit.Text("text", star, "", 110, new Color(0.42f, 0.2f, 0.02f, 1f), bold: true);   // dark amber: over 6 : 1 on the gold
+        text.GameObject.Rect.StretchToParent(0, 30, 0, 0);
 
         var pill = new SceneObject("count", o);
         pill.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 130));
@@ -287,6 +290,8 @@ public static class GamePanels
     private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
     {
         var (panel, card) = UiKit.Modal(name, parent, size);
+        // nearly opaque: the letters of the field must not show through the text
+        if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(0.97f);
         if (card.GetComponent<AnimateEffect>() is null)
             card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)

@@ -85,6 +85,9 @@ public class GamePanelsTests
         }
         Assert.Equal("ЛЕС", list.but_list[1].GetComponentInChildren<Label>()!.Text);
         Assert.Equal(3 * a, list.scrollcontent!.Rect.Height);
+        f.Gui.OpenMoreWords(["СОН", "ЛЕС", "ДОМ", "КОТ", "СОН", "ЛЕС", "ДОМ", "КОТ", "СОН", "ЛЕС", "ДОМ", "КОТ"]);
+        f.Host.Frames(1);
+        Assert.Equal(0, list.scrollcontent.Parent!.GetComponent<ScrollList>()!.Offset, 3);   // a long list starts at its first word
 
         f.Screen.panel_morewords.SetActive(false);
         f.Host.Frames(1);
