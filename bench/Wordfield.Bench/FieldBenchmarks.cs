@@ -7,7 +7,10 @@ using Wordfield.Words;
 
 namespace Wordfield.Bench;
 
-/// <summary>Placing nine task words on a 12 × 12 field, and one frame of the field following a drag.</summary>
+/// <summary>
+/// Nine task words on a 12 × 12 field: the placement alone, the grid alone, a whole new field (what a player
+/// waits for), and one frame of the field following a drag.
+/// </summary>
 [MemoryDiagnoser]
 public class FieldBenchmarks
 {
@@ -20,18 +23,14 @@ public class FieldBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost(new HostServices { Random = new SeededRandom(42) }, new Vector2(1080, 1920));
+        _host = new GameHost(new HostServices { Random = new SeededRandom(42), Log = new QuietLog() }, new Vector2(1080, 1920));
         var safe = new SceneObject("Safearea", _host.Scene); safe.Rect.StretchToParent();
-        var panel = new SceneObject("panel_field", safe);
-        panel.Rect.Size = new Vector2(1040, 1040); panel.Rect.Position = new Vector2(20, 440);
-        var layer = new SceneObject("LinerLayer", safe); layer.Rect.Follow(panel);
+        var screen = new SceneObject("panel_gamefield", safe); screen.Rect.StretchToParent();
         var words = new SceneObject("wordcontroller", _host.Scene);
         words.AddComponent<WordController>();
-        _field = new SceneObject("field", _host.Scene).AddComponent(new GUIFieldControll
-        {
-            canvas = _host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
-            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(), wordcontroller = words,
-        });
+        var field = FieldScreenBuilder.Build(_host, screen, safe, words);
+        field.panel_field.Rect.Size = new Vector2(1040, 1040); field.panel_field.Rect.Position = new Vector2(20, 440);
+        _field = field.Field;
         _host.StartScene();
         _field.setField(12, 12);
         _field.fieldIsActive = true;
@@ -42,8 +41,40 @@ public class FieldBenchmarks
         _host.Input.Press(_a); _host.RunFrame(1f / 60f);
     }
 
+    /// <summary>
+    /// Placement on an empty grid (every cell back to ".", which is all the generator reads of a fresh grid),
+    /// tried again until it succeeds, as a new game does.
+    /// </summary>
     [Benchmark]
-    public bool GenerateWordOnField() => _field.GenerateWordOnField(12, 12, NineWords);
+    public int GenerateWordOnField()
+    {
+        int tries = 0;
+        do
+        {
+            foreach (var cell in _field.cell_list) cell.GetComponent<pref_cell>()!.setlabel(".");
+            tries++;
+        }
+        while (!_field.GenerateWordOnField(12, 12, NineWords));
+        return tries;
+    }
+
+    [Benchmark]
+    public void BuildGrid()
+    {
+        _field.setField(12, 12);
+        _host.FlushDestroyed();            // the old cells leave at the end of the frame, as in the game
+    }
+
+    /// <summary>A new game's field: the grid built afresh and the words placed on it, the placement repeated until it succeeds.</summary>
+    [Benchmark]
+    public int NewField()
+    {
+        _field.setField(12, 12);
+        int tries = 1;
+        while (!_field.GenerateWordOnField(12, 12, NineWords)) tries++;
+        _host.FlushDestroyed();
+        return tries;
+    }
 
     [Benchmark]
     public void DragFrame()
@@ -51,5 +82,12 @@ public class FieldBenchmarks
         _flip = !_flip;
         _host.Input.Move(_flip ? _b : new Vector2(_b.X, _a.Y));
         _host.RunFrame(1f / 60f);
+    }
+
+    // a placement that runs out of attempts logs a line; writing it to the console would be timed too
+    private sealed class QuietLog : ILog
+    {
+        public void Info(string line) { }
+        public void Error(string line) { }
     }
 }

@@ -16,6 +16,7 @@ public sealed class AppOptions
     public int Width = 540;
     public int Height = 960;
     public bool Help;
+    public bool Gallery;
 
     public const string Usage = """
         Usage: Wordfield.Desktop [options]
@@ -29,6 +30,7 @@ public sealed class AppOptions
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
           --size WxH          window size in pixels (default 540x960)
+          --gallery           draw a page of every shape and text style instead of the game
           --help              this text
         """;
 
@@ -67,6 +69,7 @@ public sealed class AppOptions
                     if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 100 || o.Height < 100)
                         throw new OptionsException($"--size wants WIDTHxHEIGHT of at least 100x100, not \"{size}\"");
                     break;
+                case "--gallery": o.Gallery = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option \"{flag}\"");
             }
@@ -75,10 +78,37 @@ public sealed class AppOptions
         return o;
     }
 
+    /// <summary>
+    /// Makes the data folder if need be and returns its full path; a path that names a file, lies under one or
+    /// cannot be made is an <see cref="OptionsException"/>.
+    /// </summary>
+    public string PrepareDataDir()
+    {
+        string dir = ResolveDataDir();
+        string what = DataDir is null ? "the data folder" : "--data-dir";
+        if (File.Exists(dir)) throw new OptionsException($"{what}: \"{dir}\" is a file, not a folder");
+        for (var up = Path.GetDirectoryName(dir); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+            if (File.Exists(up)) throw new OptionsException($"{what}: \"{dir}\" lies under \"{up}\", which is a file");
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new OptionsException($"{what}: cannot make the folder \"{dir}\" ({e.Message})");
+        }
+        return dir;
+    }
+
     /// <summary>The user's data folder: --data-dir, else the platform's per-user data directory.</summary>
     public string ResolveDataDir()
     {
-        if (DataDir is not null) return Path.GetFullPath(DataDir);
+        if (DataDir is not null)
+        {
+            try { return Path.GetFullPath(DataDir); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            { throw new OptionsException($"--data-dir: \"{DataDir}\" is no usable path ({e.Message})"); }
+        }
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "Wordfield");
         string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wordfield.Desktop.Rendering;
 using Wordfield.Platform;
 
 namespace Wordfield.Desktop;
@@ -9,24 +10,27 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 {
     public int Run()
     {
-        string dataDir = options.ResolveDataDir();
-        Directory.CreateDirectory(dataDir);
+        string dataDir = options.PrepareDataDir();
         using var log = new ConsoleFileLog(Path.Combine(dataDir, "wordfield.log"));
         var settings = new FileSettingsStore(dataDir, log);
+        var resources = FolderResources.Shipped();
+        // the characters of the shipped texts are gathered while the window opens
+        var glyphs = Task.Run(() => GlyphSet.For(resources));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Wordfield");
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
-        Raylib.SetTargetFPS(60);
+        var display = new DisplaySettings(log, Raylib.SetTargetFPS);
+        display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
-        var fonts = new Fonts(options.FontFile, log);
+        var fonts = new Fonts(options.FontFile, glyphs.Result, log);
         var sound = new RaylibSound(log);
-        var host = new GameHost(new HostServices
+        using var host = new GameHost(new HostServices
         {
             Settings = settings,
-            Resources = FolderResources.Shipped(),
+            Resources = resources,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
             Clock = new SystemClock(),
             Log = log,
@@ -34,7 +38,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Sound = sound,
         }, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-        Wordfield.Scene.GameScene.Build(host);
+        if (options.Gallery) Gallery.Build(host);
+        else Wordfield.Scene.GameScene.Build(host);
         host.StartScene();
         var renderer = new SceneRenderer(fonts);
 
@@ -44,13 +49,14 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         {
             if (Raylib.IsWindowResized() || host.Root.ScreenPixels != new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
                 host.Root.Resize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            display.Apply(host);
 
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused && script is null)
             {
                 focused = nowFocused;
                 host.Pause(!focused);
-                settings.Flush();
+                Guarded("settings: saving on focus change", settings.Flush, log);
             }
 
             ReadInput(host);
@@ -66,14 +72,21 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             if (last) break;
         }
 
+        // closing never fails the run: each step that can go wrong is logged and the next one still runs
         host.Pause(true);
-        settings.Flush();
-        if (options.DumpState is not null) StateDump.Write(host, options.DumpState, frame);
+        Guarded("settings: saving on close", settings.Flush, log);
+        if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
         // GPU and audio resources go before the window and its context do
         fonts.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void Guarded(string what, Action action, ILog log)
+    {
+        try { action(); }
+        catch (Exception e) { log.Error($"{what} failed ({e.GetType().Name}: {e.Message}); the game goes on"); }
     }
 
     private void ReadInput(GameHost host)
@@ -85,24 +98,33 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             script.Feed(host);    // a script drives the run alone, so a stray pointer cannot change it
             return;
         }
-        var mouse = Raylib.GetMousePosition();
-        var pixels = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);   // the game counts from the bottom
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(pixels);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(pixels);
-        else input.Move(pixels);
+        var touch = ScreenSpace.Of(host.Root).WindowToTouch(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(touch);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(touch);
+        else input.Move(touch);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey("Escape");
     }
 
+    /// <summary>Writes a PNG of the frame drawn so far; a path that cannot be written is one logged line.</summary>
     private static void SaveScreenshot(string file, ILog log)
     {
-        string full = Path.GetFullPath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full = file;
+        try
+        {
+            full = Path.GetFullPath(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Error($"--screenshot: cannot write \"{full}\" ({e.Message}); no screenshot this run");
+            return;
+        }
         Rlgl.DrawRenderBatchActive();            // the shapes of this frame are still batched until drawn
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (!ok) log.Error($"could not write the screenshot {full}");
+        if (!ok) log.Error($"--screenshot: cannot write \"{full}\"; no screenshot this run");
     }
 }

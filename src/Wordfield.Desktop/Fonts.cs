@@ -5,57 +5,136 @@ using Wordfield.Platform;
 namespace Wordfield.Desktop;
 
 /// <summary>
-/// One TrueType font with Latin and Cyrillic, rasterised at a few pixel sizes so text stays crisp at any
-/// window size; the measure used for layout comes from the same glyphs.
+/// One TrueType family (regular and bold), rasterised on demand at the pixel size text is drawn at, to the
+/// nearest step of a fine ladder, so text is crisp at any window size. Layout measures with one reference
+/// atlas, whose advances scale with the size.
 /// </summary>
 public sealed class Fonts : ITextMeasure, IDisposable
 {
-    private static readonly int[] AtlasSizes = [24, 48, 96];
-    private readonly List<(int size, Font font)> _regular = [];
-    private readonly List<(int size, Font font)> _bold = [];
+    /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
+    public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
+    private const int MeasureSize = 64;
     public const float Spacing = 0f;
 
-    public string? RegularPath { get; }
+    private readonly string? _regularPath, _boldPath;
+    private readonly int[] _codepoints;
+    private readonly HashSet<int> _loaded;
+    private readonly HashSet<int> _missingLogged = [];
+    private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
+    private readonly Font _measureRegular, _measureBold;
+    private readonly ILog _log;
 
-    public Fonts(string? fontFile, ILog log)
+    public string? RegularPath => _regularPath;
+    public string? BoldPath => _boldPath;
+    public IReadOnlyCollection<int> CodePoints => _loaded;
+
+    /// <param name="fontFile">--font, or null for DejaVu Sans found through fontconfig</param>
+    /// <param name="codepoints">the characters to load, see <see cref="GlyphSet"/></param>
+    public Fonts(string? fontFile, int[] codepoints, ILog log)
     {
-        RegularPath = fontFile ?? FindFont("DejaVu Sans", "DejaVuSans.ttf");
-        string? boldPath = fontFile ?? FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? RegularPath;
-        int[] codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(0x0400, 0x60), 0x2014, 0x2013, 0x2026, 0x00AB, 0x00BB, 0x2116, 0x00B7];
-        if (RegularPath is null)
+        _log = log;
+        _codepoints = codepoints;
+        _loaded = [.. codepoints];
+        if (fontFile is not null)
         {
-            log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
-            var fallback = Raylib.GetFontDefault();
-            _regular.Add((10, fallback)); _bold.Add((10, fallback));
-            return;
+            var font = Load(fontFile, MeasureSize);
+            if (font is { } usable)
+            {
+                _regularPath = fontFile;
+                _boldPath = BoldSibling(fontFile) ?? fontFile;
+                _measureRegular = usable;
+                _atlases[(MeasureSize, false)] = usable;
+            }
+            else log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
         }
-        foreach (int size in AtlasSizes)
+        if (_regularPath is null)
         {
-            _regular.Add((size, Load(RegularPath, size, codepoints)));
-            _bold.Add((size, Load(boldPath!, size, codepoints)));
+            _regularPath = FindFont("DejaVu Sans", "DejaVuSans.ttf");
+            _boldPath = FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? _regularPath;
+            if (_regularPath is not null && Load(_regularPath, MeasureSize) is { } regular)
+            {
+                _measureRegular = regular;
+                _atlases[(MeasureSize, false)] = regular;
+            }
+            else
+            {
+                log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
+                _regularPath = _boldPath = null;
+                _measureRegular = _measureBold = Raylib.GetFontDefault();
+                _loaded = [.. Enumerable.Range(32, 95)];
+                return;
+            }
         }
+        _measureBold = Load(_boldPath!, MeasureSize) ?? _measureRegular;
+        _atlases[(MeasureSize, true)] = _measureBold;
     }
 
-    private static Font Load(string path, int size, int[] codepoints)
+    /// <summary>The font at the atlas size for text drawn <paramref name="pixelSize"/> pixels high.</summary>
+    public Font Pick(float pixelSize, bool bold)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (_regularPath is null) return _measureRegular;
+        int size = Ladder[^1];
+        foreach (int step in Ladder) if (step >= pixelSize - 0.01f) { size = step; break; }
+        if (_atlases.TryGetValue((size, bold), out var font)) return font;
+        // a new atlas mid-frame: draw what is batched with the old textures first
+        Rlgl.DrawRenderBatchActive();
+        font = Load(bold ? _boldPath! : _regularPath, size) ?? (bold ? _measureBold : _measureRegular);
+        _atlases[(size, bold)] = font;
         return font;
     }
 
-    /// <summary>The atlas whose glyphs are at least as large as they will appear on screen.</summary>
-    public Font Pick(float pixelSize, bool bold)
-    {
-        var list = bold ? _bold : _regular;
-        foreach (var (size, font) in list) if (size >= pixelSize) return font;
-        return list[^1].font;
-    }
+    /// <summary>The width in pixels of text drawn <paramref name="pixelSize"/> high with the atlas it is drawn from.</summary>
+    public float MeasurePixels(string text, float pixelSize, bool bold) =>
+        text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
     public float MeasureWidth(string plainText, float fontSize, bool bold)
     {
         if (plainText.Length == 0) return 0;
-        var (size, font) = (bold ? _bold : _regular)[^1];
-        return Raylib.MeasureTextEx(font, plainText, size, Spacing).X * fontSize / size;
+        var font = bold ? _measureBold : _measureRegular;
+        return Raylib.MeasureTextEx(font, plainText, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
+    }
+
+    /// <summary>Logs, once per character, text that holds a character no atlas has (raylib would draw it as "?").</summary>
+    public void CheckGlyphs(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int c = rune.Value;
+            if (c < 0x20 || _loaded.Contains(c) || !_missingLogged.Add(c)) continue;
+            _log.Error($"fonts: no glyph loaded for U+{c:X4} \"{rune}\" (in \"{Shorten(text)}\"); it shows as \"?\"");
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    private Font? Load(string path, int size)
+    {
+        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        // raylib hands back its own built-in font when the file is no font it can read
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>"Name-Bold.ttf" beside "Name.ttf" (or "Name-Regular.ttf"), when there is one.</summary>
+    private static string? BoldSibling(string path)
+    {
+        string dir = Path.GetDirectoryName(Path.GetFullPath(path))!, stem = Path.GetFileNameWithoutExtension(path), ext = Path.GetExtension(path);
+        if (stem.EndsWith("-Regular", StringComparison.OrdinalIgnoreCase)) stem = stem[..^"-Regular".Length];
+        string bold = Path.Combine(dir, stem + "-Bold" + ext);
+        return File.Exists(bold) && !string.Equals(Path.GetFullPath(bold), Path.GetFullPath(path), StringComparison.Ordinal) ? bold : null;
+    }
+
+    private static int[] BuildLadder(int from, int to, float ratio)
+    {
+        var sizes = new List<int>();
+        for (float s = from; s <= to; s *= ratio)
+        {
+            int size = (int)MathF.Round(s);
+            if (sizes.Count == 0 || size > sizes[^1]) sizes.Add(size);
+        }
+        if (sizes[^1] < to) sizes.Add(to);
+        return [.. sizes];
     }
 
     private static string? FindFont(string pattern, string fileName)
@@ -82,7 +161,8 @@ public sealed class Fonts : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, f) in _regular.Concat(_bold).DistinctBy(x => x.font.Texture.Id))
-            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        uint builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (var f in _atlases.Values.Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
+            if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
     }
 }

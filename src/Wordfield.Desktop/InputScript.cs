@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wordfield.Desktop.Rendering;
 using Wordfield.Platform;
 
 namespace Wordfield.Desktop;
@@ -74,6 +75,7 @@ public sealed class InputScript
     public void Feed(GameHost host)
     {
         var input = host.Input;
+        var space = ScreenSpace.Of(host.Root);
         if (_releasePending) { input.Release(_pointer); _releasePending = false; return; }
         if (_waitLeft > 0) { _waitLeft--; return; }
         while (_next < _steps.Count)
@@ -82,14 +84,14 @@ public sealed class InputScript
             switch (step)
             {
                 case WaitStep s: _waitLeft = s.Frames; if (_waitLeft > 0) { _waitLeft--; return; } break;
-                case DownStep s: _pointer = host.Root.LayoutToPixels(s.At); input.Press(_pointer); return;
-                case MoveStep s: _pointer = host.Root.LayoutToPixels(s.At); input.Move(_pointer); return;
+                case DownStep s: _pointer = space.LayoutToTouch(s.At); input.Press(_pointer); return;
+                case MoveStep s: _pointer = space.LayoutToTouch(s.At); input.Move(_pointer); return;
                 case UpStep: input.Release(_pointer); return;
                 case KeyStep s: input.PressKey(s.Key); return;
                 case TapStep s:
                     var target = host.Find(s.Path);
                     if (target is null) { host.Log.Error($"script line {s.Line}: no active object \"{s.Path}\" to tap"); break; }
-                    _pointer = host.Root.LayoutToPixels(target.Rect.ToWorld(target.Rect.Size / 2));
+                    _pointer = space.LayoutToTouch(target.Rect.ToWorld(target.Rect.Size / 2));
                     input.Press(_pointer);
                     _releasePending = true;
                     return;

@@ -25,7 +25,7 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         if (NoSoundCard()) { log.Info("no sound device: playing silently"); return; }
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
-        if (!_ready) log.Info("no sound device: playing silently");
+        log.Info(_ready ? "sound device ready" : "no sound device: playing silently");
     }
 
     /// <summary>Linux without any sound card: asking ALSA would only fill stderr with complaints.</summary>

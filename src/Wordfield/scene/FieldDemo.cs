@@ -18,6 +18,9 @@ public sealed class FieldDemo : Component
         ["CAT", "DOG", "HOUSE", "TREE", "RIVER", "WINDOW"],
     ];
 
+    /// <summary>The fixed captions (the counter adds digits only).</summary>
+    public static readonly string[] Captions = ["Новое поле · New field", "Поле · Field"];
+
     public GUIFieldControll? field;
     public Label? composeLabel;
     public Label? wordsLabel;
@@ -131,30 +134,15 @@ public sealed class FieldDemo : Component
         var words = new SceneObject("wordcontroller", host.Scene);
         words.AddComponent<WordController>();
 
-        var panelField = Widgets.Panel("panel_field", game);
-        var liner = Widgets.Panel("LinerLayer", game);
-        liner.Rect.Follow(panelField);               // lines share the field's frame and lie over its letters
+        var field = FieldScreenBuilder.Build(host, game, safe, words).Field;
 
         var compose = Widgets.Text("panel_composword", game, "", 90, Color.White, bold: true);
         var list = Widgets.Text("panel_words", game, "", 54, Color.White);
         list.IsRichText = true;
         var counter = Widgets.Text("counter", game, "", 44, new Color(0.75f, 0.8f, 1f, 1f));
 
-        var fieldObj = new SceneObject("field", host.Scene);
-        var field = fieldObj.AddComponent(new GUIFieldControll
-        {
-            canvas = host.Root,
-            Safearea = safe,
-            panel_field = panelField,
-            LinerLayer = liner,
-            pref_cell = FieldTemplates.Cell(),
-            pref_linefield = FieldTemplates.Line(),
-            wordcontroller = words,
-            _starsturn = fieldObj.AddComponent<starsturn>(),
-        });
-
         var demo = game.AddComponent(new FieldDemo { field = field, composeLabel = compose, wordsLabel = list, counterLabel = counter });
-        var button = Widgets.Button("NewField", game, "Новое поле · New field", new Color(0.25f, 0.55f, 0.95f, 1f), demo.NewField);
+        var button = Widgets.Button("NewField", game, Captions[0], new Color(0.25f, 0.55f, 0.95f, 1f), demo.NewField);
         button.Rect.Size = new Vector2(620, 130);
         button.Rect.Position = new Vector2(60, 60);
         button.Rect.Anchor = Vector2.Zero;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Wordfield.Game;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -38,8 +40,77 @@ public sealed partial class GUIController : Component
     public float xOffset = 20.0f;
     public (float x, float y, float width, float height) screensize;
 
+    public GUIController()
+    {
+        // after the word store (it reads the themes) and after the main menu, whose start locks the
+        // game-of-the-day button that this start may unlock again
+        StartOrder = StartOrderAfterMenu;
+    }
+
+    /// <summary>The main menu starts at the default order 0; the game screen must come after it.</summary>
+    public const int StartOrderAfterMenu = 10;
+
     public override void Start()
     {
-        // placeholder: game screen layout (scene start)
+        screensize = Surface.Rect;
+        // the list is created empty with the component and never replaced, so handles to it stay valid
+        wordslist.Clear();
+
+        Hide(panel_dict);
+        Hide(panel_field);
+        Hide(panel_words);
+        Hide(panel_composword);
+        Hide(panel_nextmenu);
+        Hide(panel_menutheme);
+        Hide(panel_alert);
+        Hide(panel_gamefield);
+        Hide(panel_config);
+        Hide(panel_morewords);
+        Hide(panel_moreinfo);
+        Hide(veryBigStar);
+        Hide(fastMessage);
+        Hide(panel_questads);
+
+        foreach (var panel in new[] { panel_questads, panel_dict, panel_nextmenu, panel_menu, panel_menutheme, panel_alert, panel_config, panel_morewords, panel_moreinfo })
+            panel?.Rect.StretchToParent(0, 0, 0, 0);
+
+        FitGameScreen();
+
+        foreach (var view in new[] { veryBigStar, fastMessage })
+            if (view is not null) view.Rect.Position = Vector2.Zero;
+
+        checkmenuopenallthemes();
+
+        var settings = Host.Settings;
+        if (settings.GetInt(SettingsKeys.FirstConfig, 0) == 0)
+        {
+            Show(panel_config);
+            settings.SetInt(SettingsKeys.FirstConfig, 1);
+        }
     }
+
+    public override void Update()
+    {
+        // a resized window (or F11) gets the new surface; the running game is centred in it again
+        var now = Surface.Rect;
+        if (now.width == screensize.width && now.height == screensize.height) return;
+        screensize = now;
+        FitGameScreen();
+        if (panel_gamefield is { ActiveSelf: true } && panel_field is not null) Recentre();
+    }
+
+    private RootSurface Surface => canvas ?? Host.Root;
+
+    private Words.WordController? Store => wordcontroller?.GetComponent<Words.WordController>();
+
+    /// <summary>The game screen covers the surface exactly: lower-left (0, 0), upper-right (W, H).</summary>
+    private void FitGameScreen()
+    {
+        if (panel_gamefield is null) return;
+        panel_gamefield.Rect.Position = Vector2.Zero;
+        panel_gamefield.Rect.Size = new Vector2(screensize.width, screensize.height);
+    }
+
+    private static void Hide(SceneObject? o) => o?.SetActive(false);
+    private static void Show(SceneObject? o) => o?.SetActive(true);
 }

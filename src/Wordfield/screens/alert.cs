@@ -1,4 +1,5 @@
 using System.Collections;
+using Wordfield.Effects;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -17,32 +18,49 @@ public sealed class alert : Component
 
     public override void Awake()
     {
-        // placeholder: messages and alerts (hides the big star and its glow once)
+        // once, before the first showing: a start step would run after that showing and undo it
+        imagestarbig?.SetActive(false);
+        imagestarbigout?.SetActive(false);
     }
 
-    public override void OnEnable()
-    {
-        // placeholder: messages and alerts (starts the task waiting)
-    }
+    public override void OnEnable() => StartTask(nameof(waiting), waiting());
 
     public void setLabel(string str)
     {
-        // placeholder: messages and alerts
+        if (label is not null) label.Text = str;
     }
 
     public void setLabelLevel(string str)
     {
-        // placeholder: messages and alerts
+        if (label_level is not null) label_level.Text = str;
     }
 
     public void runEnabled()
     {
-        // placeholder: messages and alerts
+        Run(imagestarl);
+        Run(imagestar);
+        Run(imagestarr);
+        if (openbigstar)
+        {
+            imagestarbig?.SetActive(true);
+            imagestarbigout?.SetActive(true);
+            var glow = imagestarbigout?.GetComponents<AnimateEffect>() ?? [];
+            if (glow.Count > 0) glow[0].RunAnimation();
+            if (glow.Count > 1) glow[1].RunAnimation();
+            Run(imagestarbig);
+        }
+        else
+        {
+            imagestarbig?.SetActive(false);
+            imagestarbigout?.SetActive(false);
+        }
     }
+
+    private static void Run(SceneObject? star) => star?.GetComponent<AnimateEffect>()?.RunAnimation();
 
     IEnumerator waiting()
     {
-        // placeholder: messages and alerts
-        yield break;
+        yield return Wait.EndOfFrame;
+        runEnabled();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -9,6 +10,13 @@ public sealed class autosizeundertext : Component
 
     public void setLabel(string str)
     {
-        // placeholder: task word list
+        if (text is not null)
+        {
+            text.Text = str;
+            // compared with the height on purpose: a round badge only widens for a text that outgrows it
+            float width = LabelSizing.BadgeWidth(text.PreferredWidth, Rect.Width, Rect.Height);
+            Rect.Size = new Vector2(width, Rect.Height);
+        }
+        GameObject.SetActive(str.Length > 0);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -8,13 +9,21 @@ public sealed class compos_word : Component
     public Label? text;
     public Image? bkcolor;
 
-    public override void Start()
+    public override void Awake()
     {
-        // placeholder: task word list (hides itself)
+        // Hidden once, when the scene starts. Done here and not in a start step: the game screen hides
+        // this label at its own start, which would put off a start step to its first showing.
+        if (Host.Time.FrameCount == 0) GameObject.SetActive(false);
     }
 
     public void setLabel(string str, Color color)
     {
-        // placeholder: task word list
+        if (text is not null)
+        {
+            text.Text = str;
+            Rect.Size = new Vector2(LabelSizing.ComposingWidth(text.PreferredWidth), Rect.Height);
+        }
+        if (bkcolor is not null) bkcolor.Color = color;
+        GameObject.SetActive(str.Length > 0);
     }
 }

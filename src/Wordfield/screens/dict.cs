@@ -1,4 +1,5 @@
 using Wordfield.Platform;
+using Wordfield.Words;
 
 namespace Wordfield.Screens;
 
@@ -11,6 +12,8 @@ public sealed class dict : Component
 
     public void ShowDict(string word)
     {
-        // placeholder: extra words and dictionary panels
+        GameObject.SetActive(true);
+        if (label is not null) label.Text = word;
+        if (defifnit is not null) defifnit.Text = Wordcontroller?.GetComponent<WordController>()?.getDictWord(word) ?? "";
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Wordfield.Platform;
+using Wordfield.Sound;
 
 namespace Wordfield.Screens;
 
@@ -8,15 +10,35 @@ public sealed class morewords : Component
     public SceneObject? scrollcontent;
     public SceneObject? pref_wordpos;
     public SceneObject? dict;
+    // made once with the component: a start step would run late on this hidden panel and orphan the buttons
     public List<SceneObject> but_list = new();
 
     public void makeMoreWords(List<string> wordslist)
     {
-        // placeholder: extra words and dictionary panels
+        foreach (var old in but_list) SceneObject.Destroy(old);
+        but_list.Clear();
+        if (scrollcontent is null || pref_wordpos is null) return;
+
+        float a = pref_wordpos.Rect.Height;
+        float p = Rect.Width;
+        pref_wordpos.Rect.Size = new Vector2(p, a);
+        var content = scrollcontent.Rect;
+        for (int j = 0; j < wordslist.Count; j++)
+        {
+            var clone = Templates.Instantiate(pref_wordpos, scrollcontent, "word_" + j);
+            string word = wordslist[j];
+            // laid out from the content's top edge downward
+            clone.Rect.Position = new Vector2(0, -j * a);
+            if (clone.GetComponentInChildren<Label>(includeInactive: true) is { } text) text.Text = word;
+            but_list.Add(clone);
+            clone.GetComponent<Button>()?.AddListener(() => buttonClick(word));
+        }
+        content.Size = new Vector2(content.Width, a * wordslist.Count);
     }
 
     public void buttonClick(string index)
     {
-        // placeholder: extra words and dictionary panels
+        AudioController.obj?.PlayButton();
+        dict?.GetComponent<dict>()?.ShowDict(index);
     }
 }

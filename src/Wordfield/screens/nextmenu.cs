@@ -1,4 +1,5 @@
 using System.Collections;
+using Wordfield.Effects;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -12,29 +13,30 @@ public sealed class nextmenu : Component
     public SceneObject? imagestar_out;
     public SceneObject? blink;
 
-    public override void OnEnable()
-    {
-        // placeholder: messages and alerts (starts the task waiting)
-    }
+    public override void OnEnable() => StartTask(nameof(waiting), waiting());
 
     public void setLabel(string str)
     {
-        // placeholder: messages and alerts
+        if (label is not null) label.Text = str;
     }
 
     public void setLabelLevel(string str)
     {
-        // placeholder: messages and alerts
+        if (label_level is not null) label_level.Text = str;
     }
 
     public void runEnabled()
     {
-        // placeholder: messages and alerts
+        imagestar?.GetComponent<AnimateEffect>()?.RunAnimation();
+        var glow = imagestar_out?.GetComponents<AnimateEffect>() ?? [];
+        if (glow.Count > 0) glow[0].RunAnimation();
+        if (glow.Count > 1) glow[1].RunAnimation();
+        blink?.GetComponent<AnimateEffect>()?.RunAnimation();
     }
 
     IEnumerator waiting()
     {
-        // placeholder: messages and alerts
-        yield break;
+        yield return Wait.EndOfFrame;
+        runEnabled();
     }
 }

@@ -69,6 +69,7 @@ public class ShippedDataTests
 
     /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     public void Every_group_of_every_theme_holds_at_least_three_words(int lang)
     {
@@ -79,6 +80,14 @@ public class ShippedDataTests
             .Select(g => $"{g.NameTheme} group {g.Index}: {g.Count} words")
             .ToList();
         Assert.True(small.Count == 0, string.Join("\n", small));
+    }
+
+    /// <summary>The everyday nouns of the OpenRussian frequency list are in, apart from those unfit for a family game.</summary>
+    [Fact]
+    public void The_Russian_dictionary_holds_97_percent_of_the_2000_most_frequent_nouns()
+    {
+        var run = ToolRun.Of("coverage", "--lang", "0", "--top", "2000", "--min", "97");
+        Assert.True(run.Code == 0, run.Out + run.Err);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class DesktopRun : IDisposable
     public string Screenshot => Path.Combine(Dir, "shot.png");
     public string StatePath => Path.Combine(Dir, "state.json");
 
+    /// <summary>Environment variables set for the app's process.</summary>
+    public Dictionary<string, string> Env { get; } = [];
+
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Wordfield.Desktop.dll");
 
     /// <summary>Runs with the given extra arguments; a script text, if any, is written to a file and passed.</summary>
@@ -43,6 +46,7 @@ public sealed class DesktopRun : IDisposable
         }
         else psi = new ProcessStartInfo("dotnet");
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in Env) psi.Environment[name] = value;
         psi.RedirectStandardError = true;
         psi.RedirectStandardOutput = true;
         psi.UseShellExecute = false;
@@ -53,6 +57,58 @@ public sealed class DesktopRun : IDisposable
         StdErr = err.Result; StdOut = output.Result;
         ExitCode = p.ExitCode;
         return this;
+    }
+
+    public string Log => File.Exists(Path.Combine(DataDir, "wordfield.log")) ? File.ReadAllText(Path.Combine(DataDir, "wordfield.log")) : "";
+
+    /// <summary>Points ALSA at its null output, so the real audio path runs without a sound card.</summary>
+    public DesktopRun WithNullAudio()
+    {
+        string conf = Path.Combine(Dir, "asound.conf");
+        File.WriteAllText(conf, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        Env["ALSA_CONFIG_PATH"] = conf;
+        return this;
+    }
+
+    /// <summary>Puts a settings file in the data folder before the run (e.g. to skip the first-start panel).</summary>
+    public void WriteSettings(string json)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), json);
+    }
+
+    /// <summary>The letters of the field's cells by cell id (row × columns + column), from a dumped field panel.</summary>
+    public static List<string> Cells(JsonElement panelField)
+    {
+        var cells = new SortedDictionary<int, string>();
+        if (panelField.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+            {
+                string name = c.GetProperty("name").GetString()!;
+                if (!name.StartsWith("cell_", StringComparison.Ordinal) || !c.GetProperty("activeSelf").GetBoolean()) continue;
+                cells[int.Parse(name[5..], System.Globalization.CultureInfo.InvariantCulture)] = FirstText(c) ?? "";
+            }
+        return [.. cells.Values];
+    }
+
+    /// <summary>The task words shown in the word list, in list order.</summary>
+    public static List<string> TaskWords(JsonElement root)
+    {
+        var words = new List<string>();
+        if (FindObject(root, "panel_words") is { } panel && panel.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+                if (c.GetProperty("name").GetString()!.StartsWith("word_", StringComparison.Ordinal) && FirstText(c) is { Length: > 0 } t) words.Add(t);
+        return words;
+    }
+
+    /// <summary>The first label text in an object or its descendants.</summary>
+    public static string? FirstText(JsonElement node)
+    {
+        if (node.TryGetProperty("text", out var t) && t.GetString() is { Length: > 0 } s) return s;
+        if (node.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+                if (FirstText(c) is { } found) return found;
+        return null;
     }
 
     public JsonElement State() => JsonDocument.Parse(File.ReadAllText(StatePath)).RootElement;

@@ -64,6 +64,17 @@ public sealed class Png
         return set.Count;
     }
 
+    /// <summary>How many pixels of two images of one size differ in colour.</summary>
+    public static int DifferentPixels(Png a, Png b)
+    {
+        if ((a.Width, a.Height) != (b.Width, b.Height)) return Math.Max(a.Width * a.Height, b.Width * b.Height);
+        int count = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+                if (a.Pixel(x, y) != b.Pixel(x, y)) count++;
+        return count;
+    }
+
     private static int BigEndian(byte[] d, int p) => (d[p] << 24) | (d[p + 1] << 16) | (d[p + 2] << 8) | d[p + 3];
 
     private static int Paeth(int a, int b, int c)

@@ -148,6 +148,56 @@ public class WordLoadingTests
         Assert.StartsWith("words0: line 3, position", line);
     }
 
+    // Unusual but well-formed shapes: an element's text is all the text inside it, every text node (split by a
+    // comment or CDATA) is a node of its own, arrays nest, and the root itself may be an entry.
+    [Theory]
+    [InlineData("<d><array><string>ко<!--c-->т</string><string>a<![CDATA[b]]>c</string></array></d>", "КОТ=abc")]
+    [InlineData("<d><array>кот<!--c-->дом<string>x</string></array></d>", "КОТ=дом")]
+    [InlineData("<d><array>кот<![CDATA[дом]]>лес</array></d>", "КОТ=дом")]
+    [InlineData("<d><array><![CDATA[дом]]>лес<string>def</string></array></d>", "ДОМ=лес")]
+    [InlineData("<d><array><string>кот<b>дом</b></string><string>def</string><array><string>лес</string><string>inner</string></array></array></d>", "КОТДОМ=def ЛЕС=inner")]
+    [InlineData("<array><string>кот</string><string>def</string><x><array><string>дом</string><string/></array></x></array>", "КОТ=def ДОМ=")]
+    [InlineData("<d><n:array xmlns:n=\"u\"><string>кот</string><string>d</string></n:array><array><string>кот</string><string>d2</string></array></d>", "КОТ=d")]
+    [InlineData("<d><array><string>кот</string>  <string>  d  </string></array></d>", "КОТ=  d  ")]
+    public void Entries_of_any_well_formed_shape_read_as_their_nodes(string xml, string expected)
+    {
+        var s = WordStore.Start(xml);
+
+        Assert.Equal(expected, string.Join(" ", s.Store.dataListReal.Select(kv => kv.Key + "=" + kv.Value)));
+    }
+
+    [Fact]
+    public void Significant_white_space_is_a_node_and_its_entry_is_logged_at_its_place()
+    {
+        var s = WordStore.Start("<d><array xml:space=\"preserve\"> <string>кот</string> <string>d</string></array></d>");
+
+        Assert.Empty(s.Store.dataListReal);
+        Assert.Equal(["пробелы в слове  "], s.InfoLines);
+        Assert.Contains("words0: line 1, position 5: an entry with an empty word, skipped", s.Log.Errors);
+    }
+
+    [Fact]
+    public void A_file_that_breaks_after_good_entries_loads_and_logs_none_of_them()
+    {
+        var s = WordStore.Start("<d>\n<array><string>бел ка</string><string>x</string></array>\n<array><string>кот</string><string>x</string></array>\n<array><string>кот</string>\n</d>");
+
+        Assert.Empty(s.Store.dataListReal);
+        Assert.Empty(s.InfoLines);
+        Assert.StartsWith("words0: line 5, position", Assert.Single(s.Log.Errors, l => l.StartsWith("words0", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Nested_themes_are_themes_too_and_each_text_node_is_an_empty_group()
+    {
+        var s = WordStore.Start(WordStore.Dict("кот"),
+            "<items><theme Name=\"A\">x<!--c-->y<array>a<![CDATA[b]]>c<string>d<i>e</i></string></array><theme Name=\"B\"><array><string>f</string></array></theme></theme><theme n:Name=\"C\" xmlns:n=\"u\"/></items>");
+
+        Assert.Equal(["A:||A,B,C,DE|F", "B:F", ":"],
+            s.Store._themes.Select(t => t.NameTheme + ":" + string.Join("|", t.Groups.Select(g => string.Join(",", g)))));
+        Assert.Equal(["themes0: line 1, position 156: a theme without the attribute Name, kept with an empty title",
+                      "themes0: line 1, position 156: the theme \"\" has no groups, given one empty group"], s.Log.Errors);
+    }
+
     [Fact]
     public void Entry_without_definition_is_skipped_and_the_rest_loads()
     {

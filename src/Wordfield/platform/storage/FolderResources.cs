@@ -10,14 +10,18 @@ public sealed class FolderResources(string directory) : IResources
     /// <summary>The game's own resources folder, shipped beside the executable.</summary>
     public static FolderResources Shipped() => new(Path.Combine(AppContext.BaseDirectory, "resources"));
 
-    public string? LoadText(string name)
+    public string? LoadText(string name) => FileOf(name) is { } path ? File.ReadAllText(path) : null;
+
+    public TextReader? OpenText(string name) => FileOf(name) is { } path ? new StreamReader(path, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true, bufferSize: 1 << 16) : null;
+
+    private string? FileOf(string name)
     {
         // A resource name is a plain file name: anything that could walk out of the folder is no resource.
         if (name.Length == 0 || name.IndexOfAny(['/', '\\', ':']) >= 0 || name.Contains("..")) return null;
         foreach (var ext in Extensions)
         {
             string path = Path.Combine(Directory, name + ext);
-            if (File.Exists(path)) return File.ReadAllText(path);
+            if (File.Exists(path)) return path;
         }
         return null;
     }

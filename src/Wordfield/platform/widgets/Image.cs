@@ -23,6 +23,8 @@ public sealed class Image : Component
     public string? Picture;
     public FillMethod FillMethod = FillMethod.Horizontal;
     public bool RaycastTarget = true;
+    /// <summary>A soft shadow below the shape, as cards and buttons have.</summary>
+    public bool Shadow;
 
     /// <summary>How much of the picture is drawn, kept within [0, 1].</summary>
     public float FillAmount

@@ -15,6 +15,8 @@ public sealed class Label : Component
     public bool IsRichText;
     public TextAlign Alignment = TextAlign.Center;
     public bool RaycastTarget;
+    /// <summary>Breaks lines between words so the text keeps within the rectangle's width.</summary>
+    public bool Wrap;
     /// <summary>When above 0 the font size follows the rectangle: its height times this value.</summary>
     public float SizeToHeight;
 

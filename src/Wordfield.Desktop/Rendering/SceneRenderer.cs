@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using Wordfield.Platform;
+using Image = Wordfield.Platform.Image;
+using RColor = Raylib_cs.Color;
+
+namespace Wordfield.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene graph in painter's order: a parent before its children, children in order, each component
+/// by the drawer registered for its type. Panel-group opacity multiplies down the tree; scroll lists clip
+/// their content.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly Dictionary<Type, IComponentDrawer> _drawers = [];
+    // the drawer found for each component type met, null for types nobody draws (base types included)
+    private readonly Dictionary<Type, IComponentDrawer?> _resolved = [];
+    private readonly Stack<(int x, int y, int w, int h)> _clips = new();
+    private ScreenSpace _space;
+
+    public static readonly RColor Background = new(22, 27, 48, 255);
+
+    /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
+    public SceneRenderer() { }
+
+    /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
+    public SceneRenderer(Fonts fonts)
+    {
+        Register<Image>(new ImageDrawer());
+        Register<Label>(new LabelDrawer(fonts));
+    }
+
+    /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>
+    public void Register<T>(IComponentDrawer drawer) where T : Component => Register(typeof(T), drawer);
+
+    public void Register(Type componentType, IComponentDrawer drawer)
+    {
+        if (!typeof(Component).IsAssignableFrom(componentType))
+            throw new ArgumentException($"{componentType.Name} is no component", nameof(componentType));
+        _drawers[componentType] = drawer;
+        _resolved.Clear();
+    }
+
+    /// <summary>The drawer for a component type: its own, else the nearest base type's, else none.</summary>
+    public IComponentDrawer? DrawerFor(Type componentType)
+    {
+        if (_resolved.TryGetValue(componentType, out var known)) return known;
+        IComponentDrawer? found = null;
+        for (var t = componentType; t is not null && t != typeof(Component); t = t.BaseType)
+            if (_drawers.TryGetValue(t, out found)) break;
+        _resolved[componentType] = found;
+        return found;
+    }
+
+    public void Draw(GameHost host)
+    {
+        _space = ScreenSpace.Of(host.Root);
+        _clips.Clear();
+        DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
+    }
+
+    private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.GetComponent<PanelGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
+        if (alpha <= 0.002f) return;
+        var world = isRoot ? Matrix3x2.Identity : o.Rect.LocalMatrix * parent;
+        var context = new DrawContext(world, o.Rect.Size, alpha, _space);
+
+        foreach (var c in o.Components)
+            if (c.Enabled && DrawerFor(c.GetType()) is { } drawer) drawer.Draw(c, context);
+
+        bool clipped = o.GetComponent<ScrollList>() is { Enabled: true };
+        if (clipped) PushClip(world, o.Rect.Size);
+        foreach (var child in o.Children) DrawObject(child, world, alpha);
+        if (clipped) PopClip();
+    }
+
+    private void PushClip(Matrix3x2 world, Vector2 size)
+    {
+        var (topLeft, extent) = _space.BoxToWindow(Vector2.Transform(Vector2.Zero, world), Vector2.Transform(size, world));
+        int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
+        int x1 = (int)MathF.Ceiling(topLeft.X + extent.X), y1 = (int)MathF.Ceiling(topLeft.Y + extent.Y);
+        if (_clips.TryPeek(out var outer))
+        {
+            x0 = Math.Max(x0, outer.x); y0 = Math.Max(y0, outer.y);
+            x1 = Math.Min(x1, outer.x + outer.w); y1 = Math.Min(y1, outer.y + outer.h);
+        }
+        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _clips.Push(clip);
+        Raylib.BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
+    }
+
+    private void PopClip()
+    {
+        _clips.Pop();
+        Raylib.EndScissorMode();
+        if (_clips.TryPeek(out var outer)) Raylib.BeginScissorMode(outer.x, outer.y, outer.w, outer.h);
+    }
+}

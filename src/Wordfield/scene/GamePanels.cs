@@ -1,0 +1,374 @@
+using System.Numerics;
+using Wordfield.Effects;
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Sound;
+
+namespace Wordfield.Scene;
+
+/// <summary>
+/// The panels that open over the game screen: dictionary, extra words, the extra-words explanation, the
+/// video offer, the next-group panel, the alert and the big star; and the praise message on the screen
+/// itself. Modal panels dim the screen and catch every touch, so nothing beneath them starts a drag; the
+/// praise and the big star let every touch through.
+/// </summary>
+public static class GamePanels
+{
+    public static readonly Vector2 DictCard = new(920, 1000);
+    public static readonly Vector2 MoreWordsCard = new(920, 1500);
+    public static readonly Vector2 MoreInfoCard = new(920, 900);
+    public static readonly Vector2 QuestAdsCard = new(920, 1040);
+    public static readonly Vector2 NextMenuCard = new(920, 1000);
+    public static readonly Vector2 AlertCard = new(920, 1000);
+    /// <summary>Height of one row of the extra-words list.</summary>
+    public const float MoreWordsRow = 130;
+
+    public readonly record struct Panels(SceneObject dict, SceneObject morewords, SceneObject moreinfo, SceneObject questads,
+        SceneObject nextmenu, SceneObject alert, SceneObject bigstar);
+
+    /// <summary>Builds the panels under <paramref name="parent"/> in drawing order.</summary>
+    public static Panels Build(SceneObject parent, GUIController gui, SceneObject wordcontroller, GameController? game)
+    {
+        var morewordsPanel = MoreWords(parent);
+        var moreinfo = MoreInfo(parent);
+        var dictPanel = Dictionary(parent, wordcontroller);
+        morewordsPanel.GetComponent<morewords>()!.dict = dictPanel;
+        var questads = QuestAds(parent, game);
+        var nextmenuPanel = NextMenu(parent, gui, game);
+        var alertPanel = Alert(parent, game);
+        var star = BigStar(parent);
+        return new Panels(dictPanel, morewordsPanel, moreinfo, questads, nextmenuPanel, alertPanel, star);
+    }
+
+    // --- dictionary ---------------------------------------------------------------------------
+
+    public static SceneObject Dictionary(SceneObject parent, SceneObject wordcontroller)
+    {
+        var (panel, card) = Modal("panel_dict", parent, DictCard);
+        Icon(card, UiIcon.OpenBook, 120, UiKit.AccentInk, DictCard.Y - 110);
+        var word = UiKit.Text("label", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true);
+        word.GameObject.Place(UiKit.Padding, DictCard.Y - 320, DictCard.X - 2 * UiKit.Padding, 120);
+        word.GameObject.AddComponent(new FitText { label = word, MinSize = 48 });
+        var definition = UiKit.Text("defifnit", card, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Top);
+        definition.GameObject.Place(UiKit.Padding + 20, 220, DictCard.X - 2 * UiKit.Padding - 40, DictCard.Y - 570);
+        Wrapping(definition);
+        CloseButton(panel, card, DictCard);
+        panel.AddComponent(new dict { label = word, defifnit = definition, Wordcontroller = wordcontroller });
+        return panel;
+    }
+
+    // --- extra words ----------------------------------------------------------------------------
+
+    public static SceneObject MoreWords(SceneObject parent)
+    {
+        var (panel, card) = Modal("panel_morewords", parent, MoreWordsCard);
+        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Бонусные слова", "Bonus words");
+        title.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 150, MoreWordsCard.X - 2 * UiKit.Padding, 110);
+        var hint = Localized(UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted), "Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
+        hint.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 220, MoreWordsCard.X - 2 * UiKit.Padding, 60);
+        hint.GameObject.AddComponent(new FitText { label = hint, MinSize = 34 });
+
+        var viewport = new SceneObject("scroll", card);
+        viewport.Place(UiKit.Padding, 220, MoreWordsCard.X - 2 * UiKit.Padding, MoreWordsCard.Y - 220 - 260);
+        // hung from the viewport's top edge, so a longer list grows downward and starts at its first word
+        var content = new SceneObject("scrollcontent", viewport);
+        content.Rect.Anchor = new Vector2(0, 1);
+        content.Rect.Pivot = new Vector2(0, 1);
+        content.Rect.Size = new Vector2(viewport.Rect.Width, 0);
+        viewport.AddComponent(new ScrollList { Content = content });
+
+        CloseButton(panel, card, MoreWordsCard);
+        panel.AddComponent(new morewords { scrollcontent = content, pref_wordpos = MoreWordTemplate(viewport.Rect.Width) });
+        return panel;
+    }
+
+    /// <summary>
+    /// One extra word: a row laid out from the content's top edge. The row is as wide as the panel; its chip
+    /// starts at the row's left edge and is as wide as the list, so a row wider than the list is clipped
+    /// on its empty side only.
+    /// </summary>
+    public static SceneObject MoreWordTemplate(float listWidth)
+    {
+        var t = new SceneObject("pref_wordpos");
+        t.Rect.Anchor = new Vector2(0, 1);
+        t.Rect.Pivot = new Vector2(0, 1);
+        t.Rect.Size = new Vector2(listWidth, MoreWordsRow);
+        t.AddComponent<Button>();
+        var chip = new SceneObject("chip", t);
+        chip.Rect.Anchor = new Vector2(0, 0.5f);
+        chip.Rect.Pivot = new Vector2(0, 0.5f);
+        chip.Rect.Size = new Vector2(listWidth, MoreWordsRow - 20);
+        var image = chip.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.RoundedRectangle });
+        chip.AddComponent(new RoundCorners { Radius = 30, Target = image });
+        var text = new SceneObject("text", chip);
+        text.Rect.StretchToParent(UiKit.Padding, 0, 130, 0);
+        text.AddComponent(new Label { IsRichText = true, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
+        var book = UiIcons.Draw(UiIcon.OpenBook, chip, 64, UiKit.AccentInk, UiKit.Secondary);
+        book.Rect.Anchor = new Vector2(1, 0.5f);
+        book.Rect.Pivot = new Vector2(1, 0.5f);
+        book.Rect.Position = new Vector2(-UiKit.Padding, 0);
+        return t;
+    }
+
+    // --- more info --------------------------------------------------------------------------------
+
+    public static SceneObject MoreInfo(SceneObject parent)
+    {
+        var (panel, card) = Modal("panel_moreinfo", parent, MoreInfoCard);
+        Icon(card, UiIcon.Star, 130, UiKit.Gold, MoreInfoCard.Y - 115);
+        var text = UiKit.Text("text", card, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Top);
+        text.GameObject.Place(UiKit.Padding + 20, 220, MoreInfoCard.X - 2 * UiKit.Padding - 40, MoreInfoCard.Y - 440);
+        Wrapping(text);
+        var ok = UiKit.Button("close_panel_moreinfo", card, "Понятно", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        ok.Rect.Position = new Vector2((MoreInfoCard.X - 440) / 2, UiKit.Padding);
+        Localized(UiKit.CaptionOf(ok)!, "Понятно", "Got it");
+        return panel;
+    }
+
+    // --- video offer --------------------------------------------------------------------------------
+
+    public static SceneObject QuestAds(SceneObject parent, GameController? game)
+    {
+        var (panel, card) = Modal("panel_questads", parent, QuestAdsCard);
+        var close = UiKit.IconButton("close_panel_questads", card, UiIcon.Close, () => Close(panel), UiKit.MinTarget, UiKit.ButtonStyle.Ghost);
+        close.Rect.Position = new Vector2(QuestAdsCard.X - UiKit.MinTarget - 20, QuestAdsCard.Y - UiKit.MinTarget - 20);
+        Icon(card, UiIcon.LightBulb, 130, UiKit.GoldDeep, QuestAdsCard.Y - 120);
+        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Посмотрите видео", "Watch a video");
+        title.GameObject.Place(UiKit.Padding, QuestAdsCard.Y - 320, QuestAdsCard.X - 2 * UiKit.Padding, 100);
+        var body = Localized(UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top),
+            "За короткое видео вы получите подсказку, а игра дня откроется сразу.",
+            "Watch a short video to get a tip and open the game of the day right away.");
+        body.GameObject.Place(UiKit.Padding + 20, 420, QuestAdsCard.X - 2 * UiKit.Padding - 40, 260);
+        Wrapping(body);
+
+        var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
+        var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
+        tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
+        Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
+        var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
+        Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
+        return panel;
+    }
+
+    // --- next group -------------------------------------------------------------------------------
+
+    public static SceneObject NextMenu(SceneObject parent, GUIController gui, GameController? game)
+    {
+        var (panel, card) = Modal("panel_nextmenu", parent, NextMenuCard);
+        var top = NextMenuCard.Y;
+        var glow = Glow(card, "imagestar_out", 460, new Vector2(0, top - 20));
+        var star = Star(card, "imagestar", 260, new Vector2(0, top - 20), delay: 0.05f);
+        var blink = new SceneObject("blink", card);
+        blink.PlaceAt(new Vector2(0.5f, 0), new Vector2(120, top + 80), new Vector2(90, 90));
+        blink.AddComponent(new Image { Color = Color.White, Shape = ImageShape.Star, RaycastTarget = false });
+        blink.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 0.2f, ScaleTo = 1.1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = 0.45f,
+            RunAlpha = true, AlphaColorFrom = 1f, AlphaColorTo = 0f, AlphaTimer = 0.7f, WaitDelayBeforeAlpha = 0.45f,
+        });
+
+        var headline = UiKit.Text("label", card, "", 64, UiKit.Ink, bold: true);
+        headline.GameObject.Place(UiKit.Padding, 470, NextMenuCard.X - 2 * UiKit.Padding, 250);
+        Wrapping(headline);
+        var level = UiKit.Text("label_level", card, "", UiKit.BodySize, UiKit.InkMuted);
+        level.GameObject.Place(UiKit.Padding, 380, NextMenuCard.X - 2 * UiKit.Padding, 80);
+
+        float width = 620;
+        var next = UiKit.Button("NextThemeNewGame", card, "Дальше", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
+        next.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
+        Localized(UiKit.CaptionOf(next)!, "Дальше", "Next");
+        var menuButton = UiKit.Button("OpenThemeMenu", card, "Все темы", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        menuButton.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60);
+        Localized(UiKit.CaptionOf(menuButton)!, "Все темы", "All topics");
+
+        panel.AddComponent(new nextmenu { label = headline, label_level = level, imagestar = star, imagestar_out = glow, blink = blink });
+        return panel;
+    }
+
+    // --- alert ------------------------------------------------------------------------------------
+
+    public static SceneObject Alert(SceneObject parent, GameController? game)
+    {
+        var (panel, card) = Modal("panel_alert", parent, AlertCard);
+        var top = AlertCard.Y;
+        // the big star and its glow stand above the card; the three stars sit on its top edge
+        var bigGlow = Glow(card, "imagestarbigout", 560, new Vector2(0, top + 250), delay: 0.5f);
+        var big = Star(card, "imagestarbig", 320, new Vector2(0, top + 250), delay: 0.55f, timer: 0.55f);
+        var left = Star(card, "imagestarl", 170, new Vector2(-230, top - 40), delay: 0.05f);
+        var middle = Star(card, "imagestar", 230, new Vector2(0, top - 10), delay: 0.2f);
+        var right = Star(card, "imagestarr", 170, new Vector2(230, top - 40), delay: 0.35f);
+
+        var headline = UiKit.Text("label", card, "", 64, UiKit.Ink, bold: true);
+        headline.GameObject.Place(UiKit.Padding, 380, AlertCard.X - 2 * UiKit.Padding, 400);
+        Wrapping(headline);
+        var level = UiKit.Text("label_level", card, "", UiKit.BodySize, UiKit.InkMuted);
+        level.GameObject.Place(UiKit.Padding, 250, AlertCard.X - 2 * UiKit.Padding, 90);
+
+        float width = 560;
+        var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
+        go.Rect.Position = new Vector2((AlertCard.X - width) / 2, 60);
+        Localized(UiKit.CaptionOf(go)!, "Продолжить", "Continue");
+
+        panel.AddComponent(new alert
+        {
+            label = headline, label_level = level,
+            imagestar = middle, imagestarl = left, imagestarr = right, imagestarbig = big, imagestarbigout = bigGlow,
+        });
+        return panel;
+    }
+
+    // --- big star and praise ------------------------------------------------------------------------
+
+    /// <summary>
+    /// The big star: a gold star with the tips just earned on it and the new count under it. It pops in
+    /// whenever it is shown, holds, fades out and hides itself; it never catches a touch.
+    /// </summary>
+    public static SceneObject BigStar(SceneObject parent)
+    {
+        var o = new SceneObject("veryBigStar", parent);
+        o.Rect.Anchor = new Vector2(0.5f, 0.5f);
+        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        o.Rect.Size = new Vector2(640, 760);
+        o.AddComponent(new PanelGroup { BlocksRaycasts = false });
+        o.AddComponent(new Fader { autofadeOut = true, waitdelay = 1.4f, durationFadeOut = 0.5f });
+
+        var glow = new SceneObject("glow", o);
+        glow.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(620, 620));
+        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0.35f), Shape = ImageShape.Star, RaycastTarget = false });
+        glow.AddComponent(new AnimateEffect
+        {
+            AutoRunScale = true, ScaleFrom = 0.5f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut(),
+            AutoRunRotate = true, AngleRotate = 36, RotateTimer = 1.8f,
+        });
+        var star = StarShape(o, "star", 400);
+        star.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(400, 400));
+        star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });
+        var text = UiKit.Text("text", star, "", 110, new Color(0.42f, 0.2f, 0.02f, 1f), bold: true);   // dark amber: over 6 : 1 on the gold
+        text.GameObject.Rect.StretchToParent(0, 30, 0, 0);
+
+        var pill = new SceneObject("count", o);
+        pill.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 130));
+        var pillImage = pill.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        pill.AddComponent(new RoundCorners { Radius = 65, Target = pillImage });
+        var bulb = UiIcons.Draw(UiIcon.LightBulb, pill, 84, UiKit.Gold, UiKit.DarkCardColor);
+        bulb.Rect.Anchor = new Vector2(0, 0.5f);
+        bulb.Rect.Pivot = new Vector2(0, 0.5f);
+        bulb.Rect.Position = new Vector2(36, 0);
+        var subtext = UiKit.Text("subtext", pill, "", 72, Color.White, bold: true);
+        subtext.GameObject.Rect.StretchToParent(120, 0, 30, 0);
+        o.AddComponent(new bigstar { text = text, subtext = subtext });
+        return o;
+    }
+
+    /// <summary>
+    /// The praise message on the game screen: a dark pill sized to its text, centred on the screen. It
+    /// starts transparent so the first praise fades in, and it never catches a touch.
+    /// </summary>
+    public static SceneObject Praise(SceneObject screen)
+    {
+        var o = new SceneObject("fastMessage", screen);
+        o.Rect.Anchor = new Vector2(0.5f, 0.5f);
+        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        o.Rect.Size = new Vector2(600, 160);
+        o.AddComponent(new PanelGroup { Alpha = 0, BlocksRaycasts = false });
+        o.AddComponent(new Fader { durationFadeIn = 0.25f, waitdelay = 0.9f, durationFadeOut = 0.5f });
+        var pill = new SceneObject("pill", o);
+        pill.Rect.StretchToParent();
+        var image = pill.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        pill.AddComponent(new RoundCorners { Radius = 80, Target = image });
+        var text = UiKit.Text("text", o, "", 64, Color.White, bold: true);
+        text.GameObject.Rect.StretchToParent();
+        o.AddComponent(new HugText { label = text, Padding = 2 * 60 });
+        return o;
+    }
+
+    // --- pieces -------------------------------------------------------------------------------------
+
+    /// <summary>A modal panel of the kit whose card scales in and whose dimming fades in.</summary>
+    private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
+    {
+        var (panel, card) = UiKit.Modal(name, parent, size);
+        // nearly opaque: the letters of the field must not show through the text
+        if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(0.97f);
+        if (card.GetComponent<AnimateEffect>() is null)
+            card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
+        if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)
+            scrim.AddComponent(new AnimateEffect { AutoRunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = UiKit.ScrimColor.A, AlphaTimer = UiKit.AppearSeconds });
+        return (panel, card);
+    }
+
+    private static void CloseButton(SceneObject panel, SceneObject card, Vector2 cardSize)
+    {
+        var close = UiKit.Button("close_" + panel.Name, card, "Закрыть", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        close.Rect.Position = new Vector2((cardSize.X - 440) / 2, UiKit.Padding + 20);
+        Localized(UiKit.CaptionOf(close)!, "Закрыть", "Close");
+    }
+
+    public static void Close(SceneObject panel)
+    {
+        AudioController.obj?.PlayButton();
+        panel.SetActive(false);
+    }
+
+    private static void Icon(SceneObject card, UiIcon icon, float size, Color ink, float centreY)
+    {
+        var o = UiIcons.Draw(icon, card, size, ink, UiKit.CardColor);
+        o.Rect.Anchor = new Vector2(0.5f, 0);
+        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        o.Rect.Position = new Vector2(0, centreY);
+    }
+
+    /// <summary>A gold star with a deeper rim, centred on a point of the card measured from its bottom centre.</summary>
+    private static SceneObject Star(SceneObject card, string name, float size, Vector2 centre, float delay, float timer = 0.45f)
+    {
+        var star = StarShape(card, name, size);
+        star.PlaceAt(new Vector2(0.5f, 0), centre, new Vector2(size, size));
+        star.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = timer, WaitDelayBeforeScale = delay,
+            animationCurveScale = GameScreenBuilder.Overshoot(),
+        });
+        return star;
+    }
+
+    private static SceneObject StarShape(SceneObject parent, string name, float size)
+    {
+        var star = new SceneObject(name, parent);
+        star.Rect.Size = new Vector2(size, size);
+        star.AddComponent(new Image { Color = UiKit.GoldDeep, Shape = ImageShape.Star, RaycastTarget = false });
+        var face = new SceneObject("face", star);
+        face.Rect.StretchToParent(size * 0.09f, size * 0.1f, size * 0.09f, size * 0.07f);
+        face.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Star, RaycastTarget = false });
+        return star;
+    }
+
+    /// <summary>A soft gold burst behind a star: it fades in, then swells and turns a little.</summary>
+    private static SceneObject Glow(SceneObject card, string name, float size, Vector2 centre, float delay = 0.05f)
+    {
+        var glow = new SceneObject(name, card);
+        glow.PlaceAt(new Vector2(0.5f, 0), centre, new Vector2(size, size));
+        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Star, RaycastTarget = false });
+        glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.4f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
+        glow.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 0.5f, ScaleTo = 1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = delay, animationCurveScale = UiKit.EaseOut(),
+            RunRotate = true, AngleRotate = 36, RotateTimer = 1.6f, WaitDelayBeforeRotate = delay,
+        });
+        return glow;
+    }
+
+    /// <summary>A fixed text of the scene in both languages; it starts in Russian, the default language.</summary>
+    public static Label Localized(Label label, string ru, string en)
+    {
+        label.Text = ru;
+        label.GameObject.AddComponent(new LocalizationController { local = [ru, en] });
+        return label;
+    }
+
+    private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
+
+    /// <summary>Long texts break between words inside their card.</summary>
+    private static void Wrapping(Label label) => label.Wrap = true;
+}

@@ -1,0 +1,257 @@
+using System.Numerics;
+using Wordfield.Effects;
+using Wordfield.Field;
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Sound;
+
+namespace Wordfield.Scene;
+
+/// <summary>The handles of the game screen and of the panels that open over it.</summary>
+public sealed record GameScreen(
+    GUIController Gui,
+    GUIFieldControll Field,
+    starsturn Stars,
+    SceneObject panel_gamefield,
+    SceneObject panel_field,
+    SceneObject LinerLayer,
+    SceneObject StarsLayer,
+    SceneObject panel_words,
+    SceneObject panel_composword,
+    SceneObject buttonTips,
+    SceneObject ButtonMoreWords,
+    SceneObject BackButton,
+    SceneObject panel_dict,
+    SceneObject panel_morewords,
+    SceneObject panel_moreinfo,
+    SceneObject panel_questads,
+    SceneObject panel_nextmenu,
+    SceneObject panel_alert,
+    SceneObject veryBigStar,
+    SceneObject fastMessage)
+{
+    /// <summary>The panels over the game screen that catch every touch, topmost first.</summary>
+    public IReadOnlyList<SceneObject> Modals => [panel_dict, panel_morewords, panel_moreinfo, panel_questads, panel_alert, panel_nextmenu];
+}
+
+/// <summary>
+/// Builds the game screen: the field panel with its line and star layers, the word panel with the task
+/// word template, the tips and extra-words buttons above it, the composing label under the field and the
+/// back button; then the panels that open over it (see <see cref="GamePanels"/>).
+/// </summary>
+public static class GameScreenBuilder
+{
+    /// <summary>Height of one task word label.</summary>
+    public const float WordHeight = 110;
+    public static readonly Vector2 TipsSize = new(250, 140);
+    public const float MoreWordsSide = 140;
+
+    /// <summary>
+    /// Builds under <paramref name="parent"/> (the safe area that fills the surface): the game screen first,
+    /// then its panels in drawing order, so the dictionary lies over the extra-words list and the big star
+    /// over the alert. The menus are meant to be built before this call, so these panels draw over them.
+    /// The buttons call <paramref name="game"/>; the main menu, theme menu and settings panel handles of
+    /// <see cref="GameScreen.Gui"/> are left for the caller.
+    /// </summary>
+    public static GameScreen Build(GameHost host, SceneObject parent, SceneObject wordcontroller, GameController? game)
+    {
+        var guiObject = new SceneObject("guicontroller", parent);
+        var gui = new GUIController { canvas = host.Root, wordcontroller = wordcontroller };
+
+        var screen = UiKit.Screen("panel_gamefield", parent);
+
+        // the field, its lines and its stars share one frame; the stars fly over the words too
+        var fieldScreen = FieldScreenBuilder.Build(host, screen, parent, wordcontroller);
+        var panelField = fieldScreen.panel_field;
+        var field = fieldScreen.Field;
+        var board = new SceneObject("board", panelField);    // a dark board behind the cells
+        board.Rect.StretchToParent(-16, -16, -16, -16);
+        var boardImage = board.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.45f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        board.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = boardImage });
+        var words = new SceneObject("panel_words", screen);
+        fieldScreen.StarsLayer.SetParent(screen);              // last: over the field and the words, under the panels
+
+        var compose = ComposingLabel(panelField);
+        var (tips, textTips, subTips, tipsOut) = TipsButton(words, gui, game);
+        var (more, fill) = MoreWordsButton(words, game);
+
+        var back = UiKit.IconButton("back_panel_gamefield", screen, UiIcon.BackArrow, null);
+        back.Rect.Anchor = new Vector2(0, 1);
+        back.Rect.Position = new Vector2(UiKit.Padding, -UiKit.Padding - UiKit.MinTarget);
+        back.GetComponent<Button>()!.AddListener(() => LeaveGame(gui, field));
+
+        var praise = GamePanels.Praise(screen);
+
+        var panels = GamePanels.Build(parent, gui, wordcontroller, game);
+
+        gui.panel_gamefield = screen;
+        gui.panel_field = panelField;
+        gui.panel_words = words;
+        gui.panel_composword = compose;
+        gui.ButtonMoreWords = more;
+        gui.ButtonMoreWords_fill = fill;
+        gui.buttonTips = tips;
+        gui.text_tips = textTips;
+        gui.sub_but_tips = subTips;
+        gui.text_tips_out = tipsOut;
+        gui.pref_wordposition = WordTemplate();
+        gui.fastMessage = praise;
+        gui.panel_dict = panels.dict;
+        gui.panel_morewords = panels.morewords;
+        gui.panel_moreinfo = panels.moreinfo;
+        gui.panel_questads = panels.questads;
+        gui.panel_nextmenu = panels.nextmenu;
+        gui.panel_alert = panels.alert;
+        gui.veryBigStar = panels.bigstar;
+        guiObject.AddComponent(gui);
+
+        return new GameScreen(gui, field, fieldScreen.Stars, screen, panelField, fieldScreen.LinerLayer, fieldScreen.StarsLayer, words, compose, tips, more, back,
+            panels.dict, panels.morewords, panels.moreinfo, panels.questads, panels.nextmenu, panels.alert, panels.bigstar, praise);
+    }
+
+    /// <summary>
+    /// The back button of the game screen: the selection in progress ends, the field stops taking touches,
+    /// the game screen hides and the main menu shows. The game keeps its save.
+    /// </summary>
+    public static void LeaveGame(GUIController gui, GUIFieldControll field)
+    {
+        AudioController.obj?.PlayButton();
+        field.CancelSelection();
+        field.fieldIsActive = false;
+        gui.setTextPanel("", Color.White);
+        gui.gamefieldactive(false);
+        gui.OpenMenuFocus();
+    }
+
+    /// <summary>
+    /// One task word: a dark chip (found words turn pure green, which reads well on it) with the word on
+    /// it; a tap target on the object itself, and a pulse that pops the chip when the word is found.
+    /// </summary>
+    public static SceneObject WordTemplate()
+    {
+        var t = new SceneObject("pref_wordposition");
+        t.Rect.Size = new Vector2(300, WordHeight);
+        t.AddComponent<Button>();
+        var pulse = new SceneObject("pulse", t);
+        pulse.Rect.StretchToParent();
+        pulse.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        pulse.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 1.3f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = UiKit.EaseOut(),
+        });
+        var chip = new SceneObject("chip", pulse);
+        chip.Rect.StretchToParent(8, 8, 8, 8);
+        var image = chip.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle });
+        chip.AddComponent(new RoundCorners { Radius = 30, Target = image });
+        var text = UiKit.Text("text", pulse, "", 46, Color.White, bold: true);
+        text.Rect.StretchToParent(20, 8, 20, 8);
+        text.GameObject.AddComponent(new FitText { label = text, MinSize = 34 });
+        return t;
+    }
+
+    /// <summary>The letters being selected, on a pill in the line's colour, centred just under the field.</summary>
+    private static SceneObject ComposingLabel(SceneObject panelField)
+    {
+        var o = new SceneObject("panel_composword", panelField);
+        o.Rect.Anchor = new Vector2(0.5f, 0);
+        o.Rect.Pivot = new Vector2(0.5f, 1);
+        o.Rect.Size = new Vector2(200, 110);
+        o.Rect.Position = new Vector2(0, -40);
+        var back = new SceneObject("bkcolor", o);
+        back.Rect.StretchToParent();
+        var image = back.AddComponent(new Image { Color = Color.White, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        back.AddComponent(new RoundCorners { Radius = 55, Target = image });
+        var text = UiKit.OutlinedText("text", o, "", 64);
+        text.GameObject.Rect.StretchToParent();
+        o.AddComponent(new compos_word { text = text, bkcolor = image });
+        return o;
+    }
+
+    /// <summary>
+    /// The tips button: a bulb that pops and a ring that swells and fades whenever the count changes,
+    /// the count itself, and a small "+" beside it that offers a video for a tip.
+    /// </summary>
+    private static (SceneObject button, SceneObject count, SceneObject bulb, SceneObject ring) TipsButton(SceneObject words, GUIController gui, GameController? game)
+    {
+        var b = UiKit.Button("ActionTips", words, "", () => game?.ActionTips(), TipsSize);
+        var face = b.Find("face")!;
+
+        var ring = new SceneObject("text_tips_out");
+        ring.SetParent(b, 0);                       // drawn behind the face
+        ring.Rect.StretchToParent(-6, -6, -6, -6);
+        ring.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        var ringImage = ring.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        ring.AddComponent(new RoundCorners { Radius = UiKit.CardRadius + 6, Target = ringImage });
+        ring.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 1f, ScaleTo = 1.35f, ScaleTimer = 0.5f, animationCurveScale = UiKit.EaseOut(),
+            RunAlpha = true, AlphaColorFrom = 0.7f, AlphaColorTo = 0f, AlphaTimer = 0.5f,
+        });
+
+        var bulb = new SceneObject("sub_but_tips", face);
+        bulb.Rect.Size = new Vector2(96, 96);
+        bulb.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        bulb.Rect.Anchor = new Vector2(0, 0.5f);
+        bulb.Rect.Position = new Vector2(78, 0);
+        var icon = UiIcons.Draw(UiIcon.LightBulb, bulb, 96, UiKit.Gold, UiKit.Accent);
+        icon.Rect.Position = Vector2.Zero;
+        bulb.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 0.6f, ScaleTo = 1f, ScaleTimer = 0.4f, animationCurveScale = Overshoot(),
+        });
+
+        var count = UiKit.Text("text_tips", face, "0", 64, Color.White, bold: true, align: TextAlign.Center);
+        count.GameObject.Rect.StretchToParent(130, 0, 16, 0);
+
+        var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
+            new Vector2(110, 110), UiKit.ButtonStyle.Secondary, 72);
+        offer.Rect.Position = new Vector2(TipsSize.X + UiKit.Grid, (TipsSize.Y - 110) / 2);
+        return (b, count.GameObject, bulb, ring);
+    }
+
+    /// <summary>
+    /// The extra-words button: a round book button inside a gold gauge that fills by a fifth for each
+    /// extra word; it pops in whenever it is shown.
+    /// </summary>
+    private static (SceneObject button, SceneObject fill) MoreWordsButton(SceneObject words, GameController? game)
+    {
+        var b = new SceneObject("ActionButOpenMoreWord", words);
+        b.Rect.Size = new Vector2(MoreWordsSide, MoreWordsSide);
+        var button = b.AddComponent<Button>();
+        button.AddListener(() => game?.ActionButOpenMoreWord());
+
+        var body = new SceneObject("body", b);
+        body.Rect.StretchToParent();
+        body.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        body.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.4f, animationCurveScale = Overshoot(),
+        });
+        UiKit.AddShadow(body, MoreWordsSide / 2, depth: 0.6f);
+        var track = new SceneObject("track", body);
+        track.Rect.StretchToParent();
+        track.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.Circle });
+        var fill = new SceneObject("ButtonMoreWords_fill", body);
+        fill.Rect.StretchToParent();
+        fill.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Circle, FillMethod = FillMethod.Radial, FillAmount = 0, RaycastTarget = false });
+
+        var face = new SceneObject("face", body);
+        face.Rect.StretchToParent(12, 12, 12, 12);
+        face.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        face.AddComponent<PanelGroup>();
+        var bg = new SceneObject("bg", face);
+        bg.Rect.StretchToParent();
+        var image = bg.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.Circle });
+        var icon = UiIcons.Draw(UiIcon.OpenBook, face, 70, UiKit.AccentInk, UiKit.Secondary);
+        icon.Rect.Anchor = new Vector2(0.5f, 0.5f);
+        icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        icon.Rect.Position = Vector2.Zero;
+        b.AddComponent(new ButtonLook { button = button, face = face, image = image, normal = UiKit.Secondary });
+        return (b, fill);
+    }
+
+    /// <summary>Ease-out that swings a little past the end before settling: a pop.</summary>
+    public static AnimationCurve Overshoot() =>
+        new(new Keyframe(0, 0, 0, 4), new Keyframe(0.65f, 1.12f, 0, 0), new Keyframe(1, 1, 0, 0));
+}
