@@ -66,6 +66,9 @@ public class RendererWindowTests
         var rich = Pixels(root, "rich");
         Assert.True(Count(png, rich, p => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 60) > 50, "no green word in the rich label");
         Assert.True(Count(png, rich, p => p.r > 200 && p.g > 200 && p.b > 200) > 50, "no white text in the rich label");
+        var heading = DesktopRun.FindObject(root, "heading")!.Value;
+        Assert.Equal("Heading · Заголовок", heading.GetProperty("text").GetString());
+        Assert.Equal([0.13f, 0.14f, 0.2f, 1f], heading.GetProperty("textColor").EnumerateArray().Select(v => v.GetSingle()));
         var runs = DesktopRun.FindObject(root, "rich")!.Value.GetProperty("runs").EnumerateArray().ToList();
         Assert.Equal("КОШКА", runs[1].GetProperty("text").GetString());
         Assert.True(runs[1].GetProperty("color")[1].GetSingle() > 0.7f);
