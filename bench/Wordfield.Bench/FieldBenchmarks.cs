@@ -23,18 +23,14 @@ public class FieldBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost(new HostServices { Random = new SeededRandom(42) }, new Vector2(1080, 1920));
+        _host = new GameHost(new HostServices { Random = new SeededRandom(42), Log = new QuietLog() }, new Vector2(1080, 1920));
         var safe = new SceneObject("Safearea", _host.Scene); safe.Rect.StretchToParent();
-        var panel = new SceneObject("panel_field", safe);
-        panel.Rect.Size = new Vector2(1040, 1040); panel.Rect.Position = new Vector2(20, 440);
-        var layer = new SceneObject("LinerLayer", safe); layer.Rect.Follow(panel);
+        var screen = new SceneObject("panel_gamefield", safe); screen.Rect.StretchToParent();
         var words = new SceneObject("wordcontroller", _host.Scene);
         words.AddComponent<WordController>();
-        _field = new SceneObject("field", _host.Scene).AddComponent(new GUIFieldControll
-        {
-            canvas = _host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
-            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(), wordcontroller = words,
-        });
+        var field = FieldScreenBuilder.Build(_host, screen, safe, words);
+        field.panel_field.Rect.Size = new Vector2(1040, 1040); field.panel_field.Rect.Position = new Vector2(20, 440);
+        _field = field.Field;
         _host.StartScene();
         _field.setField(12, 12);
         _field.fieldIsActive = true;
@@ -86,5 +82,12 @@ public class FieldBenchmarks
         _flip = !_flip;
         _host.Input.Move(_flip ? _b : new Vector2(_b.X, _a.Y));
         _host.RunFrame(1f / 60f);
+    }
+
+    // a placement that runs out of attempts logs a line; writing it to the console would be timed too
+    private sealed class QuietLog : ILog
+    {
+        public void Info(string line) { }
+        public void Error(string line) { }
     }
 }

@@ -16,6 +16,7 @@ public sealed class AppOptions
     public int Width = 540;
     public int Height = 960;
     public bool Help;
+    public bool Gallery;
 
     public const string Usage = """
         Usage: Wordfield.Desktop [options]
@@ -29,6 +30,7 @@ public sealed class AppOptions
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
           --size WxH          window size in pixels (default 540x960)
+          --gallery           draw a page of every shape and text style instead of the game
           --help              this text
         """;
 
@@ -67,6 +69,7 @@ public sealed class AppOptions
                     if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 100 || o.Height < 100)
                         throw new OptionsException($"--size wants WIDTHxHEIGHT of at least 100x100, not \"{size}\"");
                     break;
+                case "--gallery": o.Gallery = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option \"{flag}\"");
             }

@@ -23,11 +23,12 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
+        display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
         var fonts = new Fonts(options.FontFile, glyphs.Result, log);
         var sound = new RaylibSound(log);
         sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
-        var host = new GameHost(new HostServices
+        using var host = new GameHost(new HostServices
         {
             Settings = settings,
             Resources = resources,
@@ -38,7 +39,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Sound = sound,
         }, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-        Wordfield.Scene.GameScene.Build(host);
+        if (options.Gallery) Gallery.Build(host);
+        else Wordfield.Scene.GameScene.Build(host);
         host.StartScene();
         var renderer = new SceneRenderer(fonts);
 
@@ -48,7 +50,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         {
             if (Raylib.IsWindowResized() || host.Root.ScreenPixels != new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
                 host.Root.Resize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            display.Apply(TargetFrameRateOf(host), ScreenSleepOf(host));
+            display.Apply(host);
 
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused && script is null)
@@ -81,10 +83,6 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Raylib.CloseWindow();
         return 0;
     }
-
-    // placeholder: the host's frame settings (target frame rate, screen sleep) once GameHost carries them
-    private static int? TargetFrameRateOf(GameHost host) => null;
-    private static int? ScreenSleepOf(GameHost host) => null;
 
     private static void Guarded(string what, Action action, ILog log)
     {

@@ -21,6 +21,10 @@ public sealed class SceneRenderer
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
+    /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
+    public SceneRenderer() { }
+
+    /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
     public SceneRenderer(Fonts fonts)
     {
         Register<Image>(new ImageDrawer());

@@ -16,67 +16,130 @@ public sealed class Fader : Component
 
     public override void OnEnable()
     {
-        // placeholder: panel fader (auto flags)
+        if (autofade) FadeMeIn();
+        if (autofadeOut) FadeMeOut();
+        if (autofill) fillIn();
+        if (fadedelay) StartTask(nameof(DoFadeInDelay), DoFadeInDelay());
     }
 
     public void FadeMeIn()
     {
-        // placeholder: panel fader
+        StopTask(nameof(DoFadeOut));
+        StartTask(nameof(DoFadeIn), DoFadeIn());
     }
 
     public void FadeMeOut()
     {
-        // placeholder: panel fader
+        StopAllTasks();
+        StartTask(nameof(DoFadeOut), DoFadeOut());
     }
 
-    public void fastFadeMeIn()
-    {
-        // placeholder: panel fader
-    }
+    public void fastFadeMeIn() => StartTask(nameof(DoFadeInFast), DoFadeInFast());
 
     public void FadeInDelayOut()
     {
-        // placeholder: panel fader
+        StopTask(nameof(DoFadeInDelayOut));
+        StartTask(nameof(DoFadeInDelayOut), DoFadeInDelayOut());
     }
 
     public void fillIn()
     {
-        // placeholder: panel fader
+        StopAllTasks();
+        StartTask(nameof(DofillIn), DofillIn());
     }
+
+    private PanelGroup? Group => GetComponent<PanelGroup>();
+
+    /// <summary>Adds a frame's share of the fade-in to the opacity (two fade-ins at once add twice).</summary>
+    private void StepIn(PanelGroup g) => g.Alpha += Host.Time.DeltaTime / durationFadeIn;
+    private void StepOut(PanelGroup g) => g.Alpha -= Host.Time.DeltaTime / durationFadeOut;
 
     IEnumerator DoFadeIn()
     {
-        // placeholder: panel fader
-        yield break;
+        var g = Group;
+        if (g is null) yield break;
+        g.Alpha = 0;
+        g.Interactable = true;
+        g.BlocksRaycasts = false;
+        yield return waitdelay;
+        while (g.Alpha < 1)
+        {
+            StepIn(g);
+            yield return null;
+        }
+        g.Alpha = 1;
+        g.BlocksRaycasts = true;
+        yield return null;
     }
 
-    IEnumerator DoFadeInDelay()
-    {
-        // placeholder: panel fader
-        yield break;
-    }
+    // the delayed fade-in does exactly what the plain one does; its own name lets both be started apart
+    IEnumerator DoFadeInDelay() => DoFadeIn();
 
     IEnumerator DoFadeInFast()
     {
-        // placeholder: panel fader
-        yield break;
+        var g = Group;
+        if (g is null) yield break;
+        g.Interactable = true;
+        g.BlocksRaycasts = false;
+        while (g.Alpha < 1)
+        {
+            StepIn(g);
+            yield return null;
+        }
+        g.Alpha = 1;
+        g.BlocksRaycasts = true;
+        yield return null;
     }
 
     IEnumerator DoFadeOut()
     {
-        // placeholder: panel fader
-        yield break;
+        var g = Group;
+        if (g is null) yield break;
+        g.Alpha = 1;
+        g.Interactable = true;
+        g.BlocksRaycasts = false;
+        yield return waitdelay;
+        while (g.Alpha > 0)
+        {
+            StepOut(g);
+            yield return Wait.EndOfFrame;
+        }
+        g.Alpha = 0;
+        g.BlocksRaycasts = true;
+        GameObject.SetActive(false);
     }
 
     IEnumerator DoFadeInDelayOut()
     {
-        // placeholder: panel fader
-        yield break;
+        var g = Group;
+        if (g is null) yield break;
+        while (g.Alpha < 1)
+        {
+            StepIn(g);
+            yield return null;
+        }
+        g.Alpha = 1;
+        yield return waitdelay;
+        while (g.Alpha > 0)
+        {
+            StepOut(g);
+            yield return null;
+        }
+        g.Alpha = 0;
+        GameObject.SetActive(false);
     }
 
     IEnumerator DofillIn()
     {
-        // placeholder: panel fader
-        yield break;
+        var image = GetComponent<Image>();
+        if (image is null) yield break;
+        image.FillAmount = 0;
+        yield return waitdelay;
+        while (image.FillAmount < 1)
+        {
+            image.FillAmount += Host.Time.DeltaTime / durationFadeIn;
+            yield return null;
+        }
+        yield return null;
     }
 }

@@ -70,6 +70,8 @@ public sealed partial class GUIFieldControll : Component
         istouch = false;
         sendstr = true;
         Host.Input.MultiTouchEnabled = false;
+        // each missing handle gets its own line (no short-circuit); the field stays off until the scene is mended
+        _ = Require(panel_field) & Require(LinerLayer) & Require(pref_cell) & Require(pref_linefield);
     }
 
     public override void Update() => Updating();
@@ -86,34 +88,90 @@ public sealed partial class GUIFieldControll : Component
         istouch = false;
     }
 
+    /// <summary>
+    /// Builds the empty grid. The cells of the last grid are reused where they fit (cloning 144 cells was most
+    /// of a new game's cost): each comes back as a fresh cell of the template (rectangle, label ".", no task
+    /// running). Cells a smaller grid does not need are hidden and kept for a bigger one. Every line goes.
+    /// </summary>
     public void makefield(int sX, int sY)
     {
-        foreach (var cell in cell_list) SceneObject.Destroy(cell);
-        cell_list.Clear();
         foreach (var line in line_list) SceneObject.Destroy(line);
         line_list.Clear();
         _starsturn?.RemoveLongStar();
 
-        if (panel_field is null || pref_cell is null) return;
+        var reusable = TakeReusableCells();
+        cell_list.Clear();
+        if (panel_field is null || pref_cell is null)
+        {
+            foreach (var cell in reusable) SceneObject.Destroy(cell);
+            return;
+        }
         // rows use the same side as columns: the field panel is square and the game asks for sX = sY
         float s = panel_field.Rect.Width / sX;
         sizecell = s;
+        deltasizeliner = new Vector2(s, s);
         for (int j = 0; j < sY; j++)
         {
             for (int i = 0; i < sX; i++)
             {
                 int id = j * sX + i;
-                var clone = Templates.Instantiate(pref_cell, panel_field, "cell_" + id);
-                deltasizeliner = new Vector2(s, s);
-                clone.Rect.Size = new Vector2(s, s);
-                clone.Rect.Position = new Vector2(s * i, s * j);
-                cell_list.Add(clone);
-                var view = clone.GetComponent<pref_cell>()!;
+                SceneObject cell;
+                if (id < reusable.Count)
+                {
+                    cell = reusable[id];
+                    Refresh(cell, pref_cell);
+                    if (cell.Name != CellName(id)) cell.Name = CellName(id);
+                }
+                else cell = Templates.Instantiate(pref_cell, panel_field, CellName(id));
+                cell.Rect.Size = new Vector2(s, s);
+                cell.Rect.Position = new Vector2(s * i, s * j);
+                cell_list.Add(cell);
+                var view = cell.GetComponent<pref_cell>()!;
                 view.setlabel(".");
                 view.id_cell = id;
                 view.posXY = new Vector2Int(i, j);
             }
         }
+        for (int k = cell_list.Count; k < reusable.Count; k++)
+        {
+            reusable[k].SetActive(false);
+            _spareCells.Add(reusable[k]);
+        }
+    }
+
+    // hidden cells of a bigger grid, and the template the cells were made from
+    private readonly List<SceneObject> _spareCells = [];
+    private SceneObject? _cellTemplate;
+    private static readonly string[] CellNames = Enumerable.Range(0, 256).Select(k => "cell_" + k).ToArray();
+
+    private static string CellName(int id) => id < CellNames.Length ? CellNames[id] : "cell_" + id;
+
+    /// <summary>The cells of the last grid and the spare ones, in that order, that may serve the next grid.</summary>
+    private List<SceneObject> TakeReusableCells()
+    {
+        var cells = new List<SceneObject>(cell_list.Count + _spareCells.Count);
+        bool sameTemplate = ReferenceEquals(_cellTemplate, pref_cell);
+        foreach (var cell in cell_list.Concat(_spareCells))
+        {
+            bool usable = sameTemplate && !cell.IsDestroyed && !cell.DestroyPending && cell.Parent == panel_field
+                          && cell.GetComponent<pref_cell>() is not null;
+            if (usable) cells.Add(cell);
+            else SceneObject.Destroy(cell);
+        }
+        _spareCells.Clear();
+        _cellTemplate = pref_cell;
+        return cells;
+    }
+
+    /// <summary>A used cell made fresh: its parts take the template's rectangles and shown state, their tasks ended.</summary>
+    private static void Refresh(SceneObject cell, SceneObject template)
+    {
+        foreach (var c in cell.Components) c.StopAllTasks();
+        cell.Rect.CopyFrom(template.Rect);
+        if (cell.ActiveSelf != template.ActiveSelf) cell.SetActive(template.ActiveSelf);
+        var parts = cell.Children;
+        var originals = template.Children;
+        for (int k = 0; k < parts.Count && k < originals.Count; k++) Refresh(parts[k], originals[k]);
     }
 
     public SceneObject getcell(int id_cell) => cell_list[id_cell];

@@ -134,27 +134,12 @@ public sealed class FieldDemo : Component
         var words = new SceneObject("wordcontroller", host.Scene);
         words.AddComponent<WordController>();
 
-        var panelField = Widgets.Panel("panel_field", game);
-        var liner = Widgets.Panel("LinerLayer", game);
-        liner.Rect.Follow(panelField);               // lines share the field's frame and lie over its letters
+        var field = FieldScreenBuilder.Build(host, game, safe, words).Field;
 
         var compose = Widgets.Text("panel_composword", game, "", 90, Color.White, bold: true);
         var list = Widgets.Text("panel_words", game, "", 54, Color.White);
         list.IsRichText = true;
         var counter = Widgets.Text("counter", game, "", 44, new Color(0.75f, 0.8f, 1f, 1f));
-
-        var fieldObj = new SceneObject("field", host.Scene);
-        var field = fieldObj.AddComponent(new GUIFieldControll
-        {
-            canvas = host.Root,
-            Safearea = safe,
-            panel_field = panelField,
-            LinerLayer = liner,
-            pref_cell = FieldTemplates.Cell(),
-            pref_linefield = FieldTemplates.Line(),
-            wordcontroller = words,
-            _starsturn = fieldObj.AddComponent<starsturn>(),
-        });
 
         var demo = game.AddComponent(new FieldDemo { field = field, composeLabel = compose, wordsLabel = list, counterLabel = counter });
         var button = Widgets.Button("NewField", game, Captions[0], new Color(0.25f, 0.55f, 0.95f, 1f), demo.NewField);

@@ -71,7 +71,10 @@ public static class GamePanels
 
         var viewport = new SceneObject("scroll", card);
         viewport.Place(UiKit.Padding, 220, MoreWordsCard.X - 2 * UiKit.Padding, MoreWordsCard.Y - 220 - 260);
+        // hung from the viewport's top edge, so a longer list grows downward and starts at its first word
         var content = new SceneObject("scrollcontent", viewport);
+        content.Rect.Anchor = new Vector2(0, 1);
+        content.Rect.Pivot = new Vector2(0, 1);
         content.Rect.Size = new Vector2(viewport.Rect.Width, 0);
         viewport.AddComponent(new ScrollList { Content = content });
 
@@ -117,7 +120,7 @@ public static class GamePanels
         var text = UiKit.Text("text", card, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Top);
         text.GameObject.Place(UiKit.Padding + 20, 220, MoreInfoCard.X - 2 * UiKit.Padding - 40, MoreInfoCard.Y - 440);
         Wrapping(text);
-        var ok = UiKit.Button("close_panel_moreinfo", card, "", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        var ok = UiKit.Button("close_panel_moreinfo", card, "Понятно", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         ok.Rect.Position = new Vector2((MoreInfoCard.X - 440) / 2, UiKit.Padding);
         Localized(UiKit.CaptionOf(ok)!, "Понятно", "Got it");
         return panel;
@@ -131,7 +134,7 @@ public static class GamePanels
         var close = UiKit.IconButton("close_panel_questads", card, UiIcon.Close, () => Close(panel), UiKit.MinTarget, UiKit.ButtonStyle.Ghost);
         close.Rect.Position = new Vector2(QuestAdsCard.X - UiKit.MinTarget - 20, QuestAdsCard.Y - UiKit.MinTarget - 20);
         Icon(card, UiIcon.LightBulb, 130, UiKit.GoldDeep, QuestAdsCard.Y - 120);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Смотрите видео", "Watch a video");
+        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Посмотрите видео", "Watch a video");
         title.GameObject.Place(UiKit.Padding, QuestAdsCard.Y - 320, QuestAdsCard.X - 2 * UiKit.Padding, 100);
         var body = Localized(UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top),
             "За короткое видео вы получите подсказку, а игра дня откроется сразу.",
@@ -140,10 +143,10 @@ public static class GamePanels
         Wrapping(body);
 
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
-        var tip = UiKit.Button("ActionAdsTipsMovie", card, "", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
+        var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
         tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
         Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
-        var hour = UiKit.Button("ActionAdsHourMovie", card, "", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
         Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
         return panel;
@@ -173,10 +176,10 @@ public static class GamePanels
         level.GameObject.Place(UiKit.Padding, 380, NextMenuCard.X - 2 * UiKit.Padding, 80);
 
         float width = 620;
-        var next = UiKit.Button("NextThemeNewGame", card, "", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
+        var next = UiKit.Button("NextThemeNewGame", card, "Дальше", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
         next.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
         Localized(UiKit.CaptionOf(next)!, "Дальше", "Next");
-        var menuButton = UiKit.Button("OpenThemeMenu", card, "", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var menuButton = UiKit.Button("OpenThemeMenu", card, "Все темы", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         menuButton.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60);
         Localized(UiKit.CaptionOf(menuButton)!, "Все темы", "All topics");
 
@@ -204,7 +207,7 @@ public static class GamePanels
         level.GameObject.Place(UiKit.Padding, 250, AlertCard.X - 2 * UiKit.Padding, 90);
 
         float width = 560;
-        var go = UiKit.Button("ActionForButAlert", card, "", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
+        var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
         go.Rect.Position = new Vector2((AlertCard.X - width) / 2, 60);
         Localized(UiKit.CaptionOf(go)!, "Продолжить", "Continue");
 
@@ -242,8 +245,8 @@ public static class GamePanels
         var star = StarShape(o, "star", 400);
         star.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(400, 400));
         star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });
-        var text = UiKit.OutlinedText("text", star, "", 110);
-        text.GameObject.Rect.StretchToParent(0, 20, 0, 0);
+        var text = UiKit.Text("text", star, "", 110, new Color(0.42f, 0.2f, 0.02f, 1f), bold: true);   // dark amber: over 6 : 1 on the gold
+        text.GameObject.Rect.StretchToParent(0, 30, 0, 0);
 
         var pill = new SceneObject("count", o);
         pill.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 130));
@@ -287,6 +290,8 @@ public static class GamePanels
     private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
     {
         var (panel, card) = UiKit.Modal(name, parent, size);
+        // nearly opaque: the letters of the field must not show through the text
+        if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(0.97f);
         if (card.GetComponent<AnimateEffect>() is null)
             card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)
@@ -296,7 +301,7 @@ public static class GamePanels
 
     private static void CloseButton(SceneObject panel, SceneObject card, Vector2 cardSize)
     {
-        var close = UiKit.Button("close_" + panel.Name, card, "", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
+        var close = UiKit.Button("close_" + panel.Name, card, "Закрыть", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         close.Rect.Position = new Vector2((cardSize.X - 440) / 2, UiKit.Padding + 20);
         Localized(UiKit.CaptionOf(close)!, "Закрыть", "Close");
     }
@@ -365,8 +370,5 @@ public static class GamePanels
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label)
-    {
-        // placeholder: line breaking comes with the engine's wrapping labels
-    }
+    private static void Wrapping(Label label) => label.Wrap = true;
 }

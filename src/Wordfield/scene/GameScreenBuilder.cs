@@ -61,36 +61,20 @@ public static class GameScreenBuilder
 
         var screen = UiKit.Screen("panel_gamefield", parent);
 
-        // the field: a dark board behind the cells; lines and stars share the field's frame
-        var panelField = new SceneObject("panel_field", screen);
-        var board = new SceneObject("board", panelField);
+        // the field, its lines and its stars share one frame; the stars fly over the words too
+        var fieldScreen = FieldScreenBuilder.Build(host, screen, parent, wordcontroller);
+        var panelField = fieldScreen.panel_field;
+        var field = fieldScreen.Field;
+        var board = new SceneObject("board", panelField);    // a dark board behind the cells
         board.Rect.StretchToParent(-16, -16, -16, -16);
         var boardImage = board.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.45f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
         board.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = boardImage });
-        var liner = new SceneObject("LinerLayer", screen);
-        liner.Rect.Follow(panelField);
-
         var words = new SceneObject("panel_words", screen);
-        var starsLayer = new SceneObject("starsturn", screen);      // over the field and the words, under the panels
-        starsLayer.Rect.Follow(panelField);
-        var stars = starsLayer.AddComponent<starsturn>();
+        fieldScreen.StarsLayer.SetParent(screen);              // last: over the field and the words, under the panels
 
         var compose = ComposingLabel(panelField);
         var (tips, textTips, subTips, tipsOut) = TipsButton(words, gui, game);
         var (more, fill) = MoreWordsButton(words, game);
-
-        var fieldObject = new SceneObject("field", parent);
-        var field = fieldObject.AddComponent(new GUIFieldControll
-        {
-            canvas = host.Root,
-            Safearea = parent,
-            panel_field = panelField,
-            LinerLayer = liner,
-            pref_cell = FieldTemplates.Cell(),
-            pref_linefield = FieldTemplates.Line(),
-            wordcontroller = wordcontroller,
-            _starsturn = stars,
-        });
 
         var back = UiKit.IconButton("back_panel_gamefield", screen, UiIcon.BackArrow, null);
         back.Rect.Anchor = new Vector2(0, 1);
@@ -122,7 +106,7 @@ public static class GameScreenBuilder
         gui.veryBigStar = panels.bigstar;
         guiObject.AddComponent(gui);
 
-        return new GameScreen(gui, field, stars, screen, panelField, liner, starsLayer, words, compose, tips, more, back,
+        return new GameScreen(gui, field, fieldScreen.Stars, screen, panelField, fieldScreen.LinerLayer, fieldScreen.StarsLayer, words, compose, tips, more, back,
             panels.dict, panels.morewords, panels.moreinfo, panels.questads, panels.nextmenu, panels.alert, panels.bigstar, praise);
     }
 

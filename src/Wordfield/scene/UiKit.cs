@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordfield.Platform;
+using Wordfield.Screens;
 
 namespace Wordfield.Scene;
 
@@ -120,17 +121,28 @@ public static class UiKit
     }
 
     /// <summary>
-    /// White text for the gradient: a dark copy a few units lower is drawn first, and it follows the label's
-    /// text, so localisation and code only ever set the label itself.
+    /// White text for the gradient: a dark copy a few units lower is drawn just before it (a sibling that
+    /// follows the label's place, text and visibility), so localisation and code only ever set the label.
+    /// The shadow comes first among the parent's children: find the label by its name, not as the first label.
     /// </summary>
     public static Label OutlinedText(string name, SceneObject parent, string text, float size, bool bold = true, TextAlign align = TextAlign.Center)
     {
-        var o = new SceneObject(name, parent);
-        var shadowObj = new SceneObject("shadow", o);
-        shadowObj.Rect.StretchToParent(0, -size * 0.06f, 0, size * 0.06f);
+        var shadowObj = new SceneObject(name + "_shadow", parent);
         var shadow = shadowObj.AddComponent(new Label { Text = text, FontSize = size, Color = ShadowColor.WithAlpha(0.55f), Bold = bold, Alignment = align });
+        var o = new SceneObject(name, parent);
         var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Color.White, Bold = bold, Alignment = align });
-        shadowObj.AddComponent(new TextShadow { source = label, target = shadow });
+        shadowObj.AddComponent(new TextShadow { source = label, target = shadow, offset = new Vector2(0, -MathF.Max(3, size * 0.06f)) });
+        return label;
+    }
+
+    /// <summary>
+    /// Gives a fixed label its two texts (Russian, English); it shows the stored language's one from its
+    /// first start and follows every language change. Only for texts that code never writes.
+    /// </summary>
+    public static Label Localize(this Label label, string ru, string en)
+    {
+        label.Text = ru;
+        label.GameObject.AddComponent(new LocalizationController { local = [ru, en] });
         return label;
     }
 
@@ -164,16 +176,14 @@ public static class UiKit
         bg.AddComponent(new RoundCorners { Radius = radius, Target = image });
         o.AddComponent(new ButtonLook { button = button, face = face, image = image, normal = color });
 
-        if (caption.Length > 0)
+        // always a caption label, empty or not, so texts can be given later (and localised)
+        var text = new SceneObject("label", face);
+        text.Rect.StretchToParent(Padding * 0.5f, 0, Padding * 0.5f, 0);
+        text.AddComponent(new Label
         {
-            var text = new SceneObject("label", face);
-            text.Rect.StretchToParent(Padding * 0.5f, 0, Padding * 0.5f, 0);
-            text.AddComponent(new Label
-            {
-                Text = caption, FontSize = fontSize, Bold = true,
-                Color = style == ButtonStyle.Accent ? Color.White : AccentInk,
-            });
-        }
+            Text = caption, FontSize = fontSize, Bold = true,
+            Color = style == ButtonStyle.Accent ? Color.White : AccentInk,
+        });
         return o;
     }
 

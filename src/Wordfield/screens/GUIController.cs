@@ -52,7 +52,7 @@ public sealed partial class GUIController : Component
 
     public override void Start()
     {
-        screensize = Surface.rect;
+        screensize = Surface.Rect;
         // the list is created empty with the component and never replaced, so handles to it stay valid
         wordslist.Clear();
 
@@ -92,7 +92,7 @@ public sealed partial class GUIController : Component
     public override void Update()
     {
         // a resized window (or F11) gets the new surface; the running game is centred in it again
-        var now = Surface.rect;
+        var now = Surface.Rect;
         if (now.width == screensize.width && now.height == screensize.height) return;
         screensize = now;
         FitGameScreen();

@@ -1,3 +1,4 @@
+using Wordfield.Game;
 using Wordfield.Platform;
 
 namespace Wordfield.Screens;
@@ -10,25 +11,67 @@ public sealed class LocalizationController : Component
 {
     public string[] local = [];
 
-    public override void Start()
+    /// <summary>
+    /// The settings store the static operations read "lang" from: bound by the scene set-up (and by every
+    /// localised label as it wakes). Unbound, they read Russian.
+    /// </summary>
+    public static ISettingsStore? Settings { get; private set; }
+
+    private bool _subscribed;
+
+    static LocalizationController()
     {
-        // placeholder: localisation (subscribes and sets its text)
+        // class-wide, like the hooks: a new host must not read the last one's settings
+        StaticState.Register(() => Settings = null);
     }
 
-    public static string localization(string[] text)
+    /// <summary>Makes the static operations read this host's settings.</summary>
+    public static void Bind(GameHost host) => Settings = host.Settings;
+
+    public override void Awake() => Settings ??= Host.Settings;
+
+    public override void Start()
     {
-        // placeholder: localisation
-        return "";
+        // subscribe in Start, never on enable: hiding and showing the label must not add a second handler
+        GameController.GlobalChangeLang += GlobalChangeLang;
+        _subscribed = true;
+        GlobalChangeLang();
     }
+
+    public override void OnDestroy()
+    {
+        // a label of a rebuilt list goes away; its handler must not outlive it
+        if (_subscribed) GameController.GlobalChangeLang -= GlobalChangeLang;
+        _subscribed = false;
+    }
+
+    /// <summary>The text of the current language: Russian first, English second.</summary>
+    public static string localization(string[] text) => Pick(text, LangIndex(StoredLang(Settings)));
 
     public void GlobalChangeLang()
     {
-        // placeholder: localisation
+        if (GameObject is null || GameObject.IsDestroyed || GameObject.Host is null) return;
+        string text = Pick(local, LangIndex(StoredLang(Host.Settings)));
+        // a plain label and a rich one are the same widget here; the plain text wins when both are set
+        if (GetComponent<Label>() is { } label) label.Text = text;
     }
 
-    public static string getcountrylang()
+    /// <summary>"рус" for Russian, "eng" for English, "" when "lang" holds anything else.</summary>
+    public static string getcountrylang() => StoredLang(Settings) switch
     {
-        // placeholder: localisation
-        return "";
-    }
+        0 => "рус",
+        1 => "eng",
+        _ => "",
+    };
+
+    /// <summary>
+    /// The language a stored "lang" stands for: 1 is English, everything else Russian, as the word store
+    /// loads it. Indexing by the raw value would crash on a stored 2.
+    /// </summary>
+    public static int LangIndex(int stored) => stored == 1 ? 1 : 0;
+
+    private static int StoredLang(ISettingsStore? settings) => settings?.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang) ?? SettingsDefaults.Lang;
+
+    private static string Pick(string[] texts, int lang) =>
+        lang < texts.Length ? texts[lang] : texts.Length > 0 ? texts[0] : "";
 }

@@ -1,4 +1,6 @@
+using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Scene;
 
 namespace Wordfield.Screens;
 
@@ -22,54 +24,131 @@ public sealed class menu : Component
     public int currentthemes;
     public bool isactivegame;
 
-    public override void Start()
+    /// <summary>The clock's fill as last computed; the picture itself keeps its fill within [0, 1].</summary>
+    public float clockfill;
+
+    public menu()
     {
-        // placeholder: main menu (scene start)
+        // before the game screen, whose start may unlock the button for a player with every theme open
+        StartOrder = StartOrders.MainMenu;
     }
 
-    public override void OnEnable()
+    public override void Start()
     {
-        // placeholder: main menu (shown: the count of games won)
+        bool soundOn = Host.Settings.GetInt(SettingsKeys.Sound, SettingsDefaults.Sound) == 1;
+        butimagemuson?.SetActive(soundOn);
+        Host.Sound.MasterVolume = soundOn ? 1 : 0;
+
+        setLangButton(Host.Settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
+
+        isactivegame = false;
+        oldDate = Host.Clock.Now;
+        SetButtonAvailable(false);
+
+        string stored = Host.Settings.GetString(SettingsKeys.SysString, SettingsDefaults.SysString);
+        if (stored.Length == 0) StoreNow();
+        else if (StoredDate.TryRead(stored, Host.Clock, out var date)) oldDate = date;
+        else
+        {
+            // only this menu writes the key; a damaged value restarts the wait as on a first start
+            Host.Log.Info($"menu: \"{SettingsKeys.SysString}\" holds \"{stored}\", which is no stored date; the countdown starts now");
+            StoreNow();
+        }
     }
+
+    public override void OnEnable() =>
+        SetTextCountPlayed(Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
 
     public override void Update()
     {
-        // placeholder: main menu (per-frame countdown check)
+        if (currentthemes >= totalthemes || isactivegame) return;
+        currentDate = Host.Clock.Now;
+        double m = Countdown.ElapsedMinutes(oldDate, currentDate);
+        if (Countdown.IsOver(m, currentminutes))
+        {
+            isactivegame = true;
+            SetButtonAvailable(true);
+            textmin?.GameObject.SetActive(false);
+            SetClock(1);
+        }
+        else
+        {
+            textmin?.GameObject.SetActive(true);
+            SetButtonAvailable(false);
+            SetClock(Countdown.Fill(m, currentminutes));
+            if (textmin is not null) textmin.Text = Countdown.Label(m, currentminutes);
+        }
     }
 
     public void ActionButSound()
     {
-        // placeholder: main menu
+        int s = Host.Settings.GetInt(SettingsKeys.Sound, SettingsDefaults.Sound);
+        int now = s == 0 ? 1 : 0;
+        Host.Settings.SetInt(SettingsKeys.Sound, now);
+        butimagemuson?.SetActive(now == 1);
+        Host.Sound.MasterVolume = s == 0 ? 1 : 0;
     }
 
     public void setLangButton(int lg)
     {
-        // placeholder: main menu
+        butimagelangselru?.SetActive(false);
+        butimagelangselen?.SetActive(false);
+        if (lg == 1) butimagelangselen?.SetActive(true);
+        else if (lg == 0) butimagelangselru?.SetActive(true);
     }
 
     public void incrcountplayed()
     {
-        // placeholder: main menu
+        int n = Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame) + 1;
+        Host.Settings.SetInt(SettingsKeys.PlayedGame, n);
+        SetTextCountPlayed(Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
     }
 
-    public void SetTextCountPlayed(int str)
-    {
-        // placeholder: main menu
-    }
+    public void SetTextCountPlayed(int str) =>
+        count_played?.GetComponent<autosizeundertext>()?.setLabel(str.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public bool checkmenuopenllthemes(int _currentthemes, int _totalthemes)
     {
-        // placeholder: main menu
-        return false;
+        currentthemes = _currentthemes;
+        totalthemes = _totalthemes;
+        if (_currentthemes < _totalthemes) return false;
+        SetButtonAvailable(true);
+        SetClock(1);
+        textmin?.GameObject.SetActive(false);
+        return true;
     }
 
     public void ActionButGameOfDay()
     {
-        // placeholder: main menu
+        if (currentthemes >= totalthemes) return;
+        isactivegame = false;
+        textmin?.GameObject.SetActive(true);
+        SetButtonAvailable(false);
+        oldDate = Host.Clock.Now;
+        StoreNow();
     }
 
     public void OpenGameHour()
     {
-        // placeholder: main menu
+        oldDate -= TimeSpan.FromHours(2);
+        StoreDate(oldDate);
+    }
+
+    // now is stored from the clock's UTC reading, which needs no guess at the zone's offset
+    private void StoreNow() =>
+        Host.Settings.SetString(SettingsKeys.SysString, StoredDate.Format(StoredDate.FromUtc(Host.Clock.UtcNow)));
+
+    private void StoreDate(DateTime local) =>
+        Host.Settings.SetString(SettingsKeys.SysString, StoredDate.Format(StoredDate.FromLocal(local, Host.Clock)));
+
+    private void SetButtonAvailable(bool available)
+    {
+        if (but_gameofday?.GetComponent<Button>() is { } button) button.Interactable = available;
+    }
+
+    private void SetClock(float fill)
+    {
+        clockfill = fill;
+        if (watchtimer?.GetComponent<Image>() is { } image) image.FillAmount = fill;
     }
 }

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
+using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Sound;
 using Wordfield.Words;
 
 namespace Wordfield.Screens;
@@ -10,7 +14,14 @@ public sealed class menu_theme : Component
     public SceneObject? pref_buttontheme;
     public int lang;
     public List<Theme> themes = new();
+    // made here and never replaced in Start: the menu may be opened before its own start step runs
     public List<SceneObject> but_list = new();
+
+    /// <summary>The word store, whose theme count answers the game flow when the menu has not been built yet.</summary>
+    public SceneObject? wordcontroller;
+
+    /// <summary>The scroll offset the last rebuild computed (before the scroll list keeps it within its range).</summary>
+    public float scrolltarget;
 
     /// <summary>Raised with the theme index (decimal text) when an open theme is tapped.</summary>
     public static event Action<string> menuThemeSelect = delegate { };
@@ -23,23 +34,70 @@ public sealed class menu_theme : Component
 
     public void makeMenuTheme(List<Theme> _themes, (float x, float y, float width, float height) screensize)
     {
-        // placeholder: theme menu
+        themes = _themes;
+        foreach (var b in but_list) SceneObject.Destroy(b);
+        but_list.Clear();
+        if (pref_buttontheme is null || scrollcontent is null) return;
+
+        float h = pref_buttontheme.Rect.Height;
+        pref_buttontheme.Rect.Size = new Vector2(screensize.width, h);
+
+        int k = Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen);
+        var scroll = scrollcontent.Parent?.GetComponent<ScrollList>();
+        float t = scroll?.Offset ?? 0;
+        int n = _themes.Count;
+        float contentHeight = ThemeMenuLayout.ContentHeight(n, h);
+        // the content's top edge stays at the top of its own rectangle, so its height is set first
+        scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
+
+        for (int i = 0; i < n; i++)
+        {
+            int index = i;   // the tap handler keeps its own copy
+            int now = Host.Settings.GetInt(SettingsKeys.Theme(lang, i), SettingsDefaults.Theme);
+            var clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
+            clone.Rect.Position = new Vector2(0, contentHeight - ThemeMenuLayout.TopOf(i, h) - h);
+            but_list.Add(clone);
+
+            var color = ThemeMenuLayout.ThemeColor(i, n);
+            var button = clone.GetComponent<button_theme>();
+            int groups = _themes[i].Groups.Count;
+            if (i > k) button?.lockbut();
+            else if (i == k)
+            {
+                button?.unlockbut();
+                t = ThemeMenuLayout.CentreOf(i, h);
+            }
+            else
+            {
+                button?.checkbut();
+                if (now < groups - 1) t = ThemeMenuLayout.CentreOf(i, h);
+            }
+            button?.setFill(_themes[i].NameTheme, now, groups, color);
+            clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
+        }
+
+        float screenHeight = screensize.height;
+        scrolltarget = ThemeMenuLayout.ScrollOffset(t, screenHeight, contentHeight);
+        if (scroll is not null) scroll.Offset = scrolltarget;
     }
 
     public void buttonClick(string index)
     {
-        // placeholder: theme menu
+        GameObject.SetActive(false);
+        AudioController.obj?.PlayButton();
+        menuThemeSelect(index);
     }
 
     public bool CheckOpenTheme(int indexopen)
     {
-        // placeholder: theme menu
-        return false;
+        string key = SettingsKeys.ThemeOpen(lang);
+        if (Host.Settings.GetInt(key, SettingsDefaults.ThemeOpen) < indexopen) Host.Settings.SetInt(key, indexopen);
+        return indexopen >= ThemeCount;
     }
 
-    public bool CheckOpenAllThemes()
-    {
-        // placeholder: theme menu
-        return false;
-    }
+    public bool CheckOpenAllThemes() =>
+        Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen) >= ThemeCount;
+
+    // the word store holds the current language's themes even before the menu was first opened
+    private int ThemeCount => wordcontroller?.GetComponent<WordController>() is { } store ? store._themes.Count : themes.Count;
 }

@@ -5,28 +5,32 @@ namespace Wordfield.Tests.EndToEnd;
 public class DemoWindowTests
 {
     [Fact]
-    public void The_window_runs_a_script_that_taps_a_button_and_leaves_a_screenshot_and_state()
+    public void The_window_runs_a_script_that_taps_through_the_menus_and_leaves_a_screenshot_and_state()
     {
-        using var run = new DesktopRun().Start("wait 3\ntap NewField\nwait 2\ntap NewField\n", frames: 20);
+        // a first start shows the settings; Done, Themes, back, then the gear opens the settings again
+        const string script = "wait 3\ntap close_panel_config\nwait 3\ntap OpenThemeMenu\nwait 5\ntap back_panel_menutheme\nwait 3\ntap OpenConfig\nwait 20\n";
+        using var run = new DesktopRun().Start(script, frames: 50);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StdErr}");
 
         var state = run.State();
-        Assert.Equal(20, state.GetProperty("frames").GetInt32());
+        Assert.Equal(50, state.GetProperty("frames").GetInt32());
         Assert.Empty(state.GetProperty("errors").EnumerateArray());
-        var counter = DesktopRun.FindObject(state.GetProperty("root"), "counter")!.Value;
-        Assert.Equal("Поле 3 · Field 3", counter.GetProperty("text").GetString());
-        var button = DesktopRun.FindObject(state.GetProperty("root"), "NewField")!.Value;
+        var root = state.GetProperty("root");
+        Assert.True(DesktopRun.FindObject(root, "panel_config")!.Value.GetProperty("active").GetBoolean());
+        Assert.True(DesktopRun.FindObject(root, "panel_menu")!.Value.GetProperty("active").GetBoolean());
+        Assert.False(DesktopRun.FindObject(root, "panel_menutheme")!.Value.GetProperty("active").GetBoolean());
+        var button = DesktopRun.FindObject(root, "close_panel_config")!.Value;
         Assert.Equal(4, button.GetProperty("pixels").GetArrayLength());
 
         var png = Png.Read(run.Screenshot);
         Assert.Equal((540, 960), (png.Width, png.Height));
-        // the button's face colour shows where the dump says the button is
+        // the Done button's accent face shows where the dump says the button is
         var px = button.GetProperty("pixels");
-        int cx = (int)(px[0].GetSingle() + px[2].GetSingle() / 2), cy = (int)(px[1].GetSingle() + 6);
+        int cx = (int)(px[0].GetSingle() + 12), cy = (int)(px[1].GetSingle() + px[3].GetSingle() / 2);
         var (r, g, b) = png.Pixel(cx, cy);
-        Assert.True(b > 200 && r < 120, $"button face at ({cx},{cy}) is ({r},{g},{b})");
+        Assert.True(b > 180 && r < 130, $"button face at ({cx},{cy}) is ({r},{g},{b})");
         Assert.True(png.DistinctColours() > 20, "the screenshot looks blank");
-        Assert.True(File.Exists(Path.Combine(run.DataDir, "settings.json")));
+        Assert.Contains("\"firstconfig\": 1", File.ReadAllText(Path.Combine(run.DataDir, "settings.json")));
         // a machine may have no sound device, or one (ALSA's null output counts): either way the app says which
         Assert.Matches("no sound device: playing silently|sound device ready", run.Log);
     }

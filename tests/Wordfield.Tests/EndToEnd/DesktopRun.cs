@@ -70,6 +70,47 @@ public sealed class DesktopRun : IDisposable
         return this;
     }
 
+    /// <summary>Puts a settings file in the data folder before the run (e.g. to skip the first-start panel).</summary>
+    public void WriteSettings(string json)
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "settings.json"), json);
+    }
+
+    /// <summary>The letters of the field's cells by cell id (row × columns + column), from a dumped field panel.</summary>
+    public static List<string> Cells(JsonElement panelField)
+    {
+        var cells = new SortedDictionary<int, string>();
+        if (panelField.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+            {
+                string name = c.GetProperty("name").GetString()!;
+                if (!name.StartsWith("cell_", StringComparison.Ordinal) || !c.GetProperty("activeSelf").GetBoolean()) continue;
+                cells[int.Parse(name[5..], System.Globalization.CultureInfo.InvariantCulture)] = FirstText(c) ?? "";
+            }
+        return [.. cells.Values];
+    }
+
+    /// <summary>The task words shown in the word list, in list order.</summary>
+    public static List<string> TaskWords(JsonElement root)
+    {
+        var words = new List<string>();
+        if (FindObject(root, "panel_words") is { } panel && panel.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+                if (c.GetProperty("name").GetString()!.StartsWith("word_", StringComparison.Ordinal) && FirstText(c) is { Length: > 0 } t) words.Add(t);
+        return words;
+    }
+
+    /// <summary>The first label text in an object or its descendants.</summary>
+    public static string? FirstText(JsonElement node)
+    {
+        if (node.TryGetProperty("text", out var t) && t.GetString() is { Length: > 0 } s) return s;
+        if (node.TryGetProperty("children", out var children))
+            foreach (var c in children.EnumerateArray())
+                if (FirstText(c) is { } found) return found;
+        return null;
+    }
+
     public JsonElement State() => JsonDocument.Parse(File.ReadAllText(StatePath)).RootElement;
 
     /// <summary>The first object of the dumped tree with that name (depth first).</summary>

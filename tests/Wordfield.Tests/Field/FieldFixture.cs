@@ -12,10 +12,10 @@ namespace Wordfield.Tests.Field;
 public sealed class FieldHooksCollection;
 
 /// <summary>
-/// A headless field as the scene builds it: the field panel of 1040 × 1040 at (20, 440) on a
-/// 1080 × 1920 screen, the line layer over it, the real cell and line templates.
+/// A headless field built as the game builds it (<see cref="FieldScreenBuilder"/>), its panel of
+/// 1040 × 1040 at (20, 440) in a game screen that fills a 1080 × 1920 screen.
 /// </summary>
-public sealed class FieldFixture
+public sealed class FieldFixture : IDisposable
 {
     public static readonly Vector2 PanelPosition = new(20, 440);
     public const float PanelSide = 1040;
@@ -26,6 +26,7 @@ public sealed class FieldFixture
     public List<(string letters, int id)> Letters { get; } = [];
     public List<string> Turns { get; } = [];
     public SceneObject GameScreen { get; }
+    public FieldScreen Screen { get; }
 
     public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null, System.Globalization.CultureInfo? numberFormat = null)
     {
@@ -37,24 +38,18 @@ public sealed class FieldFixture
         }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
         var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
         GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
-        var panel = new SceneObject("panel_field", GameScreen);
-        panel.Rect.Size = new Vector2(PanelSide, PanelSide);
-        panel.Rect.Position = PanelPosition;
-        var layer = new SceneObject("LinerLayer", GameScreen);
-        layer.Rect.Follow(panel);
         var words = new SceneObject("wordcontroller", Host.Scene);
         words.AddComponent<WordController>();
-        var obj = new SceneObject("field", Host.Scene);
-        Field = obj.AddComponent(new GUIFieldControll
-        {
-            canvas = Host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
-            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(),
-            wordcontroller = words, _starsturn = obj.AddComponent<starsturn>(),
-        });
+        Screen = FieldScreenBuilder.Build(Host, GameScreen, safe, words);
+        Field = Screen.Field;
+        Screen.panel_field.Rect.Size = new Vector2(PanelSide, PanelSide);
+        Screen.panel_field.Rect.Position = PanelPosition;
         GUIFieldControll.GUIFieldControllOutletter += (l, id) => Letters.Add((l, id));
         GUIFieldControll.GUIFieldControllOutTurn += l => Turns.Add(l);
         Host.StartScene();
     }
+
+    public void Dispose() => Host.Dispose();
 
     public float Side => Field.sizecell;
 

@@ -1,6 +1,7 @@
 using CsCheck;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Scene;
 using Wordfield.Tests.Support;
 using Wordfield.Words;
 
@@ -12,7 +13,7 @@ public class FieldGenerationTests
     [Fact]
     public void A_new_grid_is_all_dots_with_identifiers_row_by_row_from_the_bottom()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Field.setField(5, 5);
         Assert.Equal(25, f.Field.cell_list.Count);
         Assert.Equal(new string('.', 25), f.Labels());
@@ -28,19 +29,73 @@ public class FieldGenerationTests
     }
 
     [Fact]
-    public void Rebuilding_the_grid_destroys_the_old_cells_and_lines()
+    public void A_field_built_without_its_panel_says_so_at_start_and_stays_off()
     {
-        var f = new FieldFixture();
-        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        var safe = host.Create("Safearea");
+        var screen = FieldScreenBuilder.Build(host, new SceneObject("panel_gamefield", safe), safe, null);
+        screen.Field.panel_field = null;
+        host.StartScene();
+        Assert.Equal(["GUIFieldControll on Safearea/field: panel_field is not set"], log.Errors);
+        Assert.False(screen.Field.Enabled);
+    }
+
+    private sealed class Pulse : Component
+    {
+        public int steps;
+        public System.Collections.IEnumerator Run() { while (true) { steps++; yield return null; } }
+    }
+
+    [Theory]
+    [InlineData(4, 6)]
+    [InlineData(6, 4)]
+    [InlineData(5, 5)]
+    [InlineData(6, 4, 6)]      // shrink, then grow back onto the hidden cells
+    public void Rebuilding_the_grid_destroys_the_lines_and_leaves_only_fresh_cells_of_the_new_size(params int[] sides)
+    {
+        using var f = new FieldFixture();
+        f.Grid(sides[0], new string('A', sides[0] * sides[0]));
         f.Down(f.Centre(0, 0));
-        var oldCell = f.Field.getcell(0);
         var oldLine = f.Field.line_list[0];
-        f.Field.setField(6, 6);
-        f.Host.Frames(1);
-        Assert.True(oldCell.IsDestroyed);
-        Assert.True(oldLine.IsDestroyed);
-        Assert.Empty(f.Field.line_list);
-        Assert.Equal(36, f.Field.cell_list.Count);
+        // leave marks on an old cell that a new grid must not show: a letter, an effect's scale, a running task
+        var oldCell = f.Field.getcell(0);
+        oldCell.Rect.Scale = new System.Numerics.Vector3(1.4f);
+        oldCell.Children[1].Rect.Scale = new System.Numerics.Vector3(0.5f);
+        var pulse = oldCell.AddComponent<Pulse>();
+        pulse.StartTask("pulse", pulse.Run());
+
+        foreach (int side in sides.Skip(1))
+        {
+            f.Field.setField(side, side);
+            f.Host.Frames(1);
+            Assert.Empty(f.Field.line_list);
+            Assert.True(oldLine.IsDestroyed);
+            Assert.Equal(side * side, f.Field.cell_list.Count);
+            Assert.Equal(new string('.', side * side), f.Labels());
+            for (int k = 0; k < side * side; k++)
+            {
+                var cell = f.Field.getcell(k);
+                var view = cell.GetComponent<pref_cell>()!;
+                Assert.Equal((k, new Vector2Int(k % side, k / side), "cell_" + k), (view.id_cell, view.posXY, cell.Name));
+                Assert.Equal(new System.Numerics.Vector2(k % side, k / side) * f.Side, cell.Rect.Position);
+                Assert.Equal(new System.Numerics.Vector2(f.Side), cell.Rect.Size);
+                Assert.True(cell.ActiveInHierarchy);
+                Assert.Equal(System.Numerics.Vector3.One, cell.Rect.Scale);
+                Assert.All(cell.Children, part => Assert.Equal(System.Numerics.Vector3.One, part.Rect.Scale));
+            }
+            // nothing else of the old grid is shown in the panel
+            var shown = f.Field.panel_field!.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).ToList();
+            Assert.Equal(f.Field.cell_list.OrderBy(c => c.GetHashCode()), shown.OrderBy(c => c.GetHashCode()));
+        }
+        int steps = pulse.steps;
+        f.Host.Frames(2);
+        Assert.Equal(steps, pulse.steps);                 // the old cell's task ended with its grid
+        f.Up();
+        f.Field.fieldIsActive = true;
+        int last = sides[^1];
+        f.Down(f.Centre(last - 1, last - 1));             // the new grid plays, up to its last cell
+        Assert.Equal((".", last * last - 1), f.Letters[^1]);
     }
 
     /// <summary>Reads the labels from a word's first cell to its last, one step at a time.</summary>
@@ -63,7 +118,7 @@ public class FieldGenerationTests
         int successes = 0, failures = 0;
         gen.Sample((side, seed, words) =>
         {
-            var f = new FieldFixture(seed);
+            using var f = new FieldFixture(seed);
             f.Field.setField(side, side);
             bool ok = f.Field.GenerateWordOnField(side, side, words);
             if (ok)
@@ -102,7 +157,7 @@ public class FieldGenerationTests
     public void A_word_longer_than_the_side_fails_after_exactly_the_whole_budget()
     {
         var random = new CountingRandom(3, 5);
-        var f = new FieldFixture(random: random);
+        using var f = new FieldFixture(random: random);
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["ABCDEF"]));
         Assert.Equal(GUIFieldControll.AttemptBudget, random.Columns);
@@ -129,7 +184,7 @@ public class FieldGenerationTests
         // "AB" started in the last column runs off the field; started in the first it fits
         var draws = Attempts(600, 1, 0, 4, 0).Concat(Attempts(1, 1, 0, 0, 0))   // first word: placed on its 601st attempt
             .Concat(Attempts(399, 1, 0, 4, 1)).Concat(Attempts(1, 1, 0, 0, 1));  // second: would fit on its 400th, the 1001st
-        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
         Assert.Equal(["AB", "CD"], f.Field._dataword.Select(d => d.word));
@@ -143,7 +198,7 @@ public class FieldGenerationTests
     {
         var draws = new[] { 0, 0, 0, 0, 1, 0, 0, 0 }                 // (0, 0) twice, then right from (0, 0): placed
             .Concat(Attempts(998, 1, 0, 4, 0)).Concat(Attempts(1, 1, 0, 0, 1));   // the 1000th attempt places "CD"
-        var f = new FieldFixture(random: new ScriptedRandom(draws));
+        using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
         Assert.Equal((0, 1, 1, 1), (f.Field._dataword[1].begi, f.Field._dataword[1].begj, f.Field._dataword[1].endi, f.Field._dataword[1].endj));
@@ -152,7 +207,7 @@ public class FieldGenerationTests
     [Fact]
     public void With_viewonlywords_only_the_cells_of_task_words_show_letters()
     {
-        var f = new FieldFixture(2);
+        using var f = new FieldFixture(2);
         f.Field.viewonlywords = true;
         f.Field.setField(6, 6);
         Assert.True(f.Field.GenerateWordOnField(6, 6, ["КОТ", "ЛЕС"]));
@@ -169,7 +224,7 @@ public class FieldGenerationTests
     [Fact]
     public void Filler_letters_come_upper_cased_from_the_store_alphabet()
     {
-        var f = new FieldFixture(4);
+        using var f = new FieldFixture(4);
         f.Field.setField(4, 4);
         Assert.True(f.Field.GenerateWordOnField(4, 4, ["ДОМ"]));
         Assert.All(f.Labels(), c => Assert.Contains(c, "АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ"));

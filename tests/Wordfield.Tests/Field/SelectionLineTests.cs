@@ -28,7 +28,7 @@ public class SelectionLineTests
     [InlineData(0, 0, 0, 0)]
     public void The_end_snaps_to_eight_directions(float mx, float my, float ex, float ey)
     {
-        var f = Started(out var s, 3, 3);
+        using var f = Started(out var s, 3, 3);
         var end = f.Field.ReDrawLine(s + new Vector2(mx, my) * f.Side);
         Assert.Equal(s.X + ex * f.Side, end.X, 3);
         Assert.Equal(s.Y + ey * f.Side, end.Y, 3);
@@ -39,7 +39,7 @@ public class SelectionLineTests
     [Fact]
     public void Beyond_the_field_edge_the_end_stops_half_a_cell_inside()
     {
-        var f = Started(out var s);
+        using var f = Started(out var s);
         var end = f.Field.ReDrawLine(new Vector2(FieldFixture.PanelSide + 300, s.Y));
         Assert.Equal(f.Centre(7, 1), end);
         end = f.Field.ReDrawLine(new Vector2(s.X, -500));
@@ -66,7 +66,7 @@ public class SelectionLineTests
     [Fact]
     public void A_bar_is_turned_so_its_up_axis_points_from_start_to_end()
     {
-        var f = Started(out var s, 4, 4);
+        using var f = Started(out var s, 4, 4);
         foreach (var (dx, dy) in new[] { (1, 0), (0, 1), (-1, -1), (1, -1) })
         {
             var target = s + new Vector2(dx, dy) * 2 * f.Side;
@@ -81,10 +81,15 @@ public class SelectionLineTests
     [Fact]
     public void A_new_line_has_a_random_hue_at_half_opacity_and_two_thirds_of_a_cell_thick()
     {
-        var f = Started(out var s);
+        using var f = Started(out var s);
         var line = f.CurrentLine;
-        Assert.Equal(GUIFieldControll.LineColor(line.colorH), f.Field.markerfield);
-        Assert.Equal(0.5f, f.Field.markerfield.A);
+        var c = f.Field.markerfield;
+        // a hue at full saturation and value: one channel full, one empty, the third between
+        float[] rgb = [c.R, c.G, c.B];
+        Assert.Equal(1f, rgb.Max(), 5);
+        Assert.Equal(0f, rgb.Min(), 5);
+        Assert.Equal(0.5f, c.A);
+        Assert.Equal(Color.HSVToRGB(line.colorH, 1, 1, 0.5f), c);
         Assert.Equal(0, line.colorH * 360 % 1, 3);                 // one of 360 hues
         Assert.Equal(f.Side / 1.5f, line.Rect.Width, 3);
         Assert.Equal(new Vector2(f.Side / 1.5f), line.startpoint!.Rect.Size);
@@ -96,7 +101,7 @@ public class SelectionLineTests
     [Fact]
     public void ReDrawLine_without_a_line_or_end_cell_changes_nothing()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Grid(4, "ABCDEFGHIJKLMNOP");
         Assert.Equal(Vector2.Zero, f.Field.ReDrawLine(new Vector2(300, 300)));
         f.Field.DrawLine(f.Centre(0, 0), 0.25f);                   // a line, but no end cell yet
@@ -107,7 +112,7 @@ public class SelectionLineTests
     [Fact]
     public void A_restored_line_is_snapped_like_a_finger_and_leaves_its_colour_as_the_marker()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Grid(8, new string('X', 64));
         f.Field.MakeLinePosition(f.Centre(1, 1), f.Centre(4, 2), 0.1f);
         f.Field.MakeLinePosition(f.Centre(0, 0), f.Centre(2, 2) + new Vector2(9, -7), 0.6f);
@@ -121,7 +126,7 @@ public class SelectionLineTests
     [Fact]
     public void A_stand_alone_line_ends_exactly_where_asked_and_stays_out_of_the_field_lines()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Grid(8, new string('X', 64));
         var marker = f.Field.markerfield;
         var bar = f.Field.DrawAloneLine(f.Centre(0, 0), new Vector2(333, 777));
@@ -137,7 +142,7 @@ public class SelectionLineTests
     [Fact]
     public void RemoveLasLine_and_Unselectfield_remove_bars()
     {
-        var f = new FieldFixture();
+        using var f = new FieldFixture();
         f.Grid(8, new string('X', 64));
         f.Field.RemoveLasLine();                                   // nothing to remove: no fault
         for (int i = 0; i < 3; i++) f.Field.MakeLinePosition(f.Centre(i, 0), f.Centre(i, 5), 0.3f);

@@ -27,7 +27,7 @@ public class TouchSelectionTests
     [InlineData(4.2f, 0.5f, -1)]
     public void The_hit_test_takes_the_circle_inscribed_in_each_cell(float i, float j, int expected)
     {
-        var f = Abc();
+        using var f = Abc();
         var hit = f.Field.GetObjectDistation(new Vector2(i * f.Side, j * f.Side));
         Assert.Equal(expected, hit?.id_cell ?? -1);
     }
@@ -35,7 +35,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_drag_reports_every_prefix_again_and_a_release_reports_the_whole_run()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(0, 0));
         Assert.Equal([("A", 0)], f.Letters);
         Assert.Single(f.Field.line_list);
@@ -56,7 +56,7 @@ public class TouchSelectionTests
     [Fact]
     public void Dragging_from_the_last_letter_to_the_first_reads_backwards_and_diagonals_work()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(3, 3));               // P
         f.Move(f.Centre(0, 0));               // A, across K and F
         Assert.Equal(("PKFA", 0), f.Letters[^1]);
@@ -67,7 +67,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_handler_that_recognises_a_word_mid_walk_ends_the_line_on_its_last_cell()
     {
-        var f = Abc();
+        using var f = Abc();
         GUIFieldControll.GUIFieldControllOutletter += (letters, id) => { if (letters == "AB") f.Field.FieldTurn(id); };
         f.Down(f.Centre(0, 0));
         f.Move(f.Centre(3, 0));               // the finger jumps to D in one frame
@@ -90,7 +90,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_touch_begun_on_an_inactive_field_is_ignored_for_its_whole_length()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Field.fieldIsActive = false;
         f.Down(f.Centre(0, 0));
         f.Field.fieldIsActive = true;
@@ -105,7 +105,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_touch_in_a_corner_starts_nothing_until_it_slides_into_a_cell()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(new Vector2(f.Side, f.Side));         // where four cells meet
         Assert.Empty(f.Letters);
         f.Move(f.Centre(1, 1));
@@ -116,7 +116,7 @@ public class TouchSelectionTests
     [Fact]
     public void Holding_inside_the_end_cell_reports_nothing_more_while_the_line_follows()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(0, 0));
         f.Move(f.Centre(1, 0));
         int reports = f.Letters.Count;
@@ -128,7 +128,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_single_cell_released_reports_its_letter()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(2, 1));
         f.Up();
         Assert.Equal(["G"], f.Turns);
@@ -137,7 +137,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_touch_that_begins_on_a_panel_shown_above_the_field_does_not_reach_it()
     {
-        var f = Abc();
+        using var f = Abc();
         var alert = new SceneObject("panel_alert", f.Host.Scene);
         alert.Rect.StretchToParent();
         alert.AddComponent(new Image { Color = Color.Black.WithAlpha(0.6f) });
@@ -153,7 +153,7 @@ public class TouchSelectionTests
     public void The_touch_mapping_takes_the_scale_factor_and_both_offsets()
     {
         // a half-size window: pixels are half the layout units; the safe area is inset by 30 units on the left
-        var f = new FieldFixture(screen: new Vector2(540, 960));
+        using var f = new FieldFixture(screen: new Vector2(540, 960));
         f.Field.Safearea!.Rect.StretchToParent(30, 0, 0, 0);
         f.Grid(4, "ABCDEFGHIJKLMNOP");
         var centre = f.Centre(2, 1) + FieldFixture.PanelPosition + new Vector2(30, 0);
@@ -168,7 +168,7 @@ public class TouchSelectionTests
     [Fact]
     public void Autoouttap_ends_the_selection_with_an_empty_report_and_keeps_the_line()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(0, 0));
         f.Field.autoouttap();
         Assert.Equal([""], f.Turns);
@@ -180,7 +180,7 @@ public class TouchSelectionTests
     [Fact]
     public void Rebuilding_the_field_under_a_finger_ends_the_selection_silently_and_keeps_restored_lines()
     {
-        var f = Abc();
+        using var f = Abc();
         f.Down(f.Centre(0, 0));
         f.Move(f.Centre(2, 0));
         int reports = f.Letters.Count;
@@ -202,7 +202,7 @@ public class TouchSelectionTests
     [Fact]
     public void CancelSelection_drops_the_bar_in_progress_without_a_report_and_keeps_found_lines()
     {
-        var f = Abc();
+        using var f = Abc();
         GUIFieldControll.GUIFieldControllOutletter += (letters, id) => { if (letters == "AB") f.Field.FieldTurn(id); };
         f.Down(f.Centre(0, 0)); f.Move(f.Centre(1, 0)); f.Up();         // a found word keeps its line
         var found = Assert.Single(f.Field.line_list);
@@ -221,7 +221,7 @@ public class TouchSelectionTests
     [Fact]
     public void A_hidden_field_ignores_touches_and_drops_a_selection_hidden_mid_drag()
     {
-        var f = Abc();
+        using var f = Abc();
         f.GameScreen.SetActive(false);
         f.Down(f.Centre(0, 0)); f.Move(f.Centre(2, 0)); f.Up();
         Assert.Empty(f.Letters);
@@ -242,10 +242,11 @@ public class TouchSelectionTests
     [InlineData("button beside the field", true)]
     [InlineData("background under the field", true)]
     [InlineData("button on an alert over the screen", false)]
+    [InlineData("star flying over the field", true)]
     [InlineData("panel over part of the field", false)]
     public void A_touch_that_begins_beside_the_field_reaches_it_unless_it_began_on_a_panel_over_it(string start, bool reaches)
     {
-        var f = Abc();
+        using var f = Abc();
         Vector2 touch;
         switch (start)
         {
@@ -271,6 +272,11 @@ public class TouchSelectionTests
                 var ok = Element("ok", alert, new Vector2(340, 1600), new Vector2(400, 150));
                 ok.AddComponent<Image>(); ok.AddComponent<Button>();
                 touch = new Vector2(540, 1670);
+                break;
+            case "star flying over the field":
+                var star = Element("star", f.Screen.StarsLayer, new Vector2(160, 160), new Vector2(200, 200));
+                star.AddComponent(new Image { Shape = ImageShape.Star });          // a picture that catches touches
+                touch = FieldFixture.PanelPosition + new Vector2(f.Side, f.Side);   // where four cells meet
                 break;
             default:
                 var cover = Element("panel_moreinfo", f.GameScreen, new Vector2(20, 440), new Vector2(1040, 300));

@@ -21,7 +21,7 @@ public class FrameLoopTests
     [InlineData(1f, 3, 36)]            // a long stall runs at most a quarter second of steps per frame
     public void Physics_steps_run_at_a_fixed_rate_from_accumulated_time(float dt, int frames, int steps)
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var c = host.Create("c").AddComponent<Counter>();
         for (int i = 0; i < frames; i++) host.RunFrame(dt);
         Assert.InRange(c.Fixed, steps - 1, steps);
@@ -31,7 +31,7 @@ public class FrameLoopTests
     [Fact]
     public void Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame()
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var c = host.Create("c").AddComponent<Counter>();
         host.Frames(1);
         int seenUpdates = -1;
@@ -45,7 +45,7 @@ public class FrameLoopTests
     [Fact]
     public void Work_posted_by_posted_work_waits_for_the_next_frame()
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var ran = new List<long>();
         void Again() { ran.Add(host.Time.FrameCount); host.Post(Again); }   // re-posts itself for ever
         host.Post(Again);
@@ -56,7 +56,7 @@ public class FrameLoopTests
     [Fact]
     public void Pause_and_resume_reach_every_live_component()
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var live = host.Create("live").AddComponent<Counter>();
         var hidden = host.Create("hidden"); hidden.SetActive(false);
         var off = hidden.AddComponent<Counter>();
@@ -69,7 +69,7 @@ public class FrameLoopTests
     [Fact]
     public void A_body_falls_under_gravity_and_an_upward_force_lifts_it()
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         host.Physics.Gravity = new Vector2(0, -100);
         var star = host.Create("star");
         star.Rect.Size = new Vector2(10, 10); star.Rect.Position = new Vector2(500, 1000);
@@ -136,7 +136,7 @@ public class FrameLoopTests
     public void An_exception_in_a_component_is_logged_and_the_frame_goes_on_when_not_strict()
     {
         var log = new CapturingLog();
-        var host = TestHost.Create(log: log);
+        using var host = TestHost.Create(log: log);
         host.ThrowOnError = false;
         host.Create("bad").AddComponent<Thrower>();
         var c = host.Create("good").AddComponent<Counter>();
@@ -150,7 +150,7 @@ public class FrameLoopTests
     public void The_same_exception_every_frame_logs_its_trace_once_then_a_count()
     {
         var log = new CapturingLog();
-        var host = TestHost.Create(log: log);
+        using var host = TestHost.Create(log: log);
         host.ThrowOnError = false;
         host.Create("bad").AddComponent<Thrower>();
         host.Create("other").AddComponent<Thrower>();

@@ -47,6 +47,7 @@ public class SceneTests
     public void A_clone_is_enabled_inside_the_cloning_call_with_the_templates_values_and_its_own_parts()
     {
         var (host, template, original) = Template();
+        using var scope = host;
         var clone = Templates.Instantiate(template, host.Scene, "cell_0");
         var cell = clone.GetComponent<Cell>()!;
 
@@ -65,6 +66,7 @@ public class SceneTests
     public void A_clone_of_an_inactive_template_or_under_an_inactive_parent_is_not_enabled()
     {
         var (host, template, _) = Template();
+        using var scope = host;
         template.SetActive(false);
         var a = Templates.Instantiate(template, host.Scene).GetComponent<Cell>()!;
         template.SetActive(true);
@@ -80,6 +82,7 @@ public class SceneTests
     public void Destruction_waits_for_the_end_of_the_step_then_disables_and_destroys_once()
     {
         var (host, template, _) = Template();
+        using var scope = host;
         var clone = Templates.Instantiate(template, host.Scene);
         var cell = clone.GetComponent<Cell>()!;
         SceneObject.Destroy(clone);
@@ -98,7 +101,7 @@ public class SceneTests
     public void Scene_start_runs_start_steps_by_start_order_then_scene_order()
     {
         Order.Began.Clear();
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         host.Create("screen").AddComponent(new Order { tag = "screen" });
         host.Create("words").AddComponent(new Order { tag = "words", StartOrder = -10 });
         host.Create("field").AddComponent(new Order { tag = "field" });
@@ -111,10 +114,42 @@ public class SceneTests
         Assert.Equal("later", Order.Began[^1]);
     }
 
+    private sealed class Wired : Component
+    {
+        public SceneObject? panel_menu;
+        public Label? text_tips;
+        public int updates;
+        public override void Start() => _ = Require(panel_menu) & Require(text_tips);
+        public override void Update() => updates++;
+    }
+
+    [Theory]
+    [InlineData("both set", new string[0])]
+    [InlineData("panel missing", new[] { "Wired on screen/menu: panel_menu is not set" })]
+    [InlineData("panel destroyed", new[] { "Wired on screen/menu: panel_menu is not set" })]
+    [InlineData("both missing", new[] { "Wired on screen/menu: panel_menu is not set", "Wired on screen/menu: text_tips is not set" })]
+    public void A_component_missing_a_handle_names_it_once_at_start_and_switches_itself_off(string setup, string[] expected)
+    {
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        var menu = new SceneObject("menu", host.Create("screen"));
+        var panel = host.Create("panel_menu");
+        var text = new SceneObject("text_tips", panel).AddComponent<Label>();
+        var wired = menu.AddComponent(new Wired { panel_menu = panel, text_tips = text });
+        if (setup == "panel missing") wired.panel_menu = null;
+        if (setup == "both missing") (wired.panel_menu, wired.text_tips) = (null, null);
+        if (setup == "panel destroyed") { SceneObject.Destroy(panel); host.FlushDestroyed(); wired.text_tips = new SceneObject("t", menu).AddComponent<Label>(); }
+        host.StartScene();
+        host.Frames(3);
+        Assert.Equal(expected, log.Errors);
+        Assert.Equal(expected.Length == 0, wired.Enabled);
+        Assert.Equal(expected.Length == 0 ? 3 : 0, wired.updates);
+    }
+
     [Fact]
     public void Find_by_name_takes_the_first_active_object_and_paths_walk_children()
     {
-        var host = TestHost.Create();
+        using var host = TestHost.Create();
         var a = host.Create("panel");
         var b = host.Create("panel");
         new SceneObject("button", b);
@@ -227,6 +262,7 @@ public class SceneTests
     public void Taps_reach_the_topmost_button_and_respect_panel_groups(string cover, int expected)
     {
         var (host, button, panel, taps) = ButtonUnderCover();
+        using var scope = host;
         switch (cover)
         {
             case "none": panel.SetActive(false); break;
@@ -242,6 +278,7 @@ public class SceneTests
     public void A_press_that_leaves_the_button_before_release_is_no_tap()
     {
         var (host, button, panel, taps) = ButtonUnderCover();
+        using var scope = host;
         panel.SetActive(false);
         host.TouchDown(new Vector2(150, 150)); host.Frames(1);
         host.TouchMove(new Vector2(900, 900)); host.TouchUp(); host.Frames(1);
@@ -327,7 +364,7 @@ public class SceneTests
     [Fact]
     public void Dragging_and_the_wheel_scroll_a_list_and_a_drag_is_no_tap()
     {
-        var host = TestHost.Create(screen: new Vector2(1080, 1920));
+        using var host = TestHost.Create(screen: new Vector2(1080, 1920));
         var view = host.Create("list"); view.Rect.Size = new Vector2(600, 600); view.Rect.Position = new Vector2(100, 100);
         var content = new SceneObject("content", view); content.Rect.Size = new Vector2(600, 2000);
         content.Rect.Anchor = new Vector2(0, 1); content.Rect.Pivot = new Vector2(0, 1);   // top at the viewport's top
@@ -350,10 +387,29 @@ public class SceneTests
         Assert.Equal(0, list.Offset, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 1f, 1, 0, 0)]
+    [InlineData(1f / 6, 1f, 1f, 1, 1, 0)]
+    [InlineData(1f / 3, 1f, 1f, 0, 1, 0)]
+    [InlineData(0.5f, 1f, 1f, 0, 1, 1)]
+    [InlineData(2f / 3, 1f, 1f, 0, 0, 1)]
+    [InlineData(5f / 6, 1f, 1f, 1, 0, 1)]
+    [InlineData(1f, 1f, 1f, 1, 0, 0)]            // a full turn is red again (hues are drawn from [0, 1])
+    [InlineData(0.25f, 0.5f, 0.8f, 0.6, 0.8, 0.4)]
+    [InlineData(0.9f, 0f, 0.3f, 0.3, 0.3, 0.3)]  // no saturation: grey of the value
+    public void Hues_convert_by_the_standard_hsv_rule(float h, float s, float v, double r, double g, double b)
+    {
+        var c = Color.HSVToRGB(h, s, v, 0.5f);
+        Assert.Equal(r, c.R, 4);
+        Assert.Equal(g, c.G, 4);
+        Assert.Equal(b, c.B, 4);
+        Assert.Equal(0.5f, c.A);
+    }
+
     [Fact]
     public void Layout_positions_are_bottom_left_with_pivot_rotation_and_stretch()
     {
-        var host = TestHost.Create(screen: new Vector2(540, 960));   // scale factor 0.5
+        using var host = TestHost.Create(screen: new Vector2(540, 960));   // scale factor 0.5
         Assert.Equal(0.5f, host.Root.ScaleFactor);
         Assert.Equal(new Vector2(1080, 1920), host.Root.RootSize);
         var panel = host.Create("panel"); panel.Rect.Position = new Vector2(100, 200); panel.Rect.Size = new Vector2(400, 400);

@@ -54,6 +54,7 @@ public class TaskNestingTests
     public void A_yielded_iterator_runs_to_its_end_before_the_outer_routine_goes_on()
     {
         var (host, probe) = Make();
+        using var scope = host;
         using var _ = host;
         probe.StartTask("t", probe.Outer());
         host.Frames(5);
@@ -66,6 +67,7 @@ public class TaskNestingTests
     public void A_yielded_task_handle_is_waited_for()
     {
         var (host, probe) = Make();
+        using var scope = host;
         using var _ = host;
         var worker = probe.StartTask("worker", probe.Inner("w", 3))!;
         probe.StartTask("waiter", probe.WaitFor(worker));
@@ -77,6 +79,7 @@ public class TaskNestingTests
     public void Stopping_a_task_stops_its_nested_routine_too()
     {
         var (host, probe) = Make();
+        using var scope = host;
         using var _ = host;
         probe.StartTask("t", probe.Outer());
         probe.StopTask("t");
@@ -88,6 +91,7 @@ public class TaskNestingTests
     public void An_unknown_yielded_value_is_an_error_and_ends_the_task()
     {
         var (host, probe) = Make();
+        using var scope = host;
         host.ThrowOnError = false;
         using var _ = host;
         probe.StartTask("t", probe.Yields("soon"));

@@ -37,7 +37,8 @@ public class TimedTaskTests
     [Fact]
     public void First_step_runs_inside_the_starting_call()
     {
-        var (_, probe) = Make();
+        var (owner, probe) = Make();
+        using var scope = owner;
         probe.StartTask("t", probe.Steps((object?)null));
         Assert.Equal(["1:step0"], probe.Events);
     }
@@ -51,6 +52,7 @@ public class TimedTaskTests
     public void Waits_last_at_least_until_the_next_frame(object? wait, int resumeFrame)
     {
         var (host, probe) = Make();
+        using var scope = host;
         probe.StartTask("t", probe.Steps(wait));
         host.Frames(80);
         Assert.Contains($"{resumeFrame}:step1", probe.Events);
@@ -61,6 +63,7 @@ public class TimedTaskTests
     public void End_of_frame_resumes_after_every_update_and_task_of_the_same_frame()
     {
         var (host, probe) = Make();
+        using var scope = host;
         var other = host.Create("other").AddComponent<Probe>();
         host.Frames(1);
         probe.Events.Clear();
@@ -79,6 +82,7 @@ public class TimedTaskTests
     public void A_task_started_at_the_end_of_the_frame_and_waiting_for_it_again_goes_on_next_frame()
     {
         var (host, probe) = Make();
+        using var scope = host;
         probe.StartTask("outer", Outer());
         host.Frames(2);
         Assert.Contains("2:inner0", probe.Events);
@@ -101,6 +105,7 @@ public class TimedTaskTests
     public void Stop_by_name_stops_only_that_task()
     {
         var (host, probe) = Make();
+        using var scope = host;
         probe.StartTask("a", probe.Steps(null, null));
         probe.StartTask("b", probe.Steps(null, null));
         probe.StopTask("a");
@@ -114,6 +119,7 @@ public class TimedTaskTests
     public void Deactivating_a_parent_ends_the_tasks_and_they_do_not_come_back()
     {
         var (host, probe) = Make();
+        using var scope = host;
         var parent = host.Create("parent");
         probe.GameObject.SetParent(parent);
         probe.StartTask("t", probe.Steps(null, null));
@@ -129,6 +135,7 @@ public class TimedTaskTests
     public void Disabling_only_the_component_keeps_its_tasks()
     {
         var (host, probe) = Make();
+        using var scope = host;
         probe.StartTask("t", probe.Steps((object?)null));
         probe.Enabled = false;
         host.Frames(1);
@@ -139,6 +146,7 @@ public class TimedTaskTests
     public void Destroying_the_object_ends_its_tasks()
     {
         var (host, probe) = Make();
+        using var scope = host;
         probe.StartTask("t", probe.Steps(0.1f));
         SceneObject.Destroy(probe.GameObject);
         host.Frames(20);
@@ -148,7 +156,8 @@ public class TimedTaskTests
     [Fact]
     public void Nothing_starts_on_an_inactive_object()
     {
-        var (_, probe) = Make();
+        var (owner, probe) = Make();
+        using var scope = owner;
         probe.GameObject.SetActive(false);
         Assert.Null(probe.StartTask("t", probe.Steps((object?)null)));
         Assert.Empty(probe.Events);

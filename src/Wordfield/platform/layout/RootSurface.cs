@@ -30,7 +30,7 @@ public sealed class RootSurface
     }
 
     /// <summary>The rectangle of the root surface: (0, 0, width, height) in layout units.</summary>
-    public (float x, float y, float width, float height) rect => (0, 0, RootSize.X, RootSize.Y);
+    public (float x, float y, float width, float height) Rect => (0, 0, RootSize.X, RootSize.Y);
 
     public Vector2 PixelsToLayout(Vector2 pixels) => pixels / ScaleFactor;
     public Vector2 LayoutToPixels(Vector2 layout) => layout * ScaleFactor;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Wordfield.Platform;
 
@@ -51,6 +52,18 @@ public abstract class Component
     public virtual void Update() { }
     public virtual void FixedUpdate() { }
     public virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>
+    /// For a start step: true when a handle set up in the scene is there; otherwise logs one line naming it
+    /// ("GUIFieldControll on canvas/field: panel_field is not set"), switches this component off and returns false.
+    /// </summary>
+    protected bool Require(object? handle, [CallerArgumentExpression(nameof(handle))] string name = "")
+    {
+        if (handle is not null && handle is not SceneObject { IsDestroyed: true }) return true;
+        Host.Log.Error($"{GetType().Name} on {GameObject.Path}: {name} is not set");
+        Enabled = false;
+        return false;
+    }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();

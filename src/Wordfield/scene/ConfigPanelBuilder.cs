@@ -1,0 +1,89 @@
+using System.Numerics;
+using Wordfield.Platform;
+
+namespace Wordfield.Scene;
+
+/// <summary>The handles of the settings panel.</summary>
+public sealed record ConfigScreen(SceneObject panel_config, SceneObject changelang0, SceneObject changelang1,
+    SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject close_panel_config);
+
+/// <summary>What the settings panel's buttons call.</summary>
+public sealed class ConfigActions
+{
+    public Action<int>? ChangeLang;
+    public Action? ToggleSound;
+    public Action? NextTone;
+}
+
+/// <summary>
+/// Builds the settings panel, shown over the main menu at the very first start and from its gear button:
+/// the language, the sound switch and the selection tone, each on its own row, and a Done button.
+/// </summary>
+public static class ConfigPanelBuilder
+{
+    public static readonly Vector2 CardSize = new(900, 1060);
+    private const float RowHeight = 150, ButtonWidth = 240;
+
+    public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
+    {
+        var (panel, card) = UiKit.Modal("panel_config", parent, CardSize);
+        float w = CardSize.X, right = w - UiKit.Padding;
+
+        var heading = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Настройки", "Settings");
+        heading.GameObject.Place(UiKit.Padding, CardSize.Y - UiKit.Padding - 110, w - 2 * UiKit.Padding, 110);
+
+        float y = CardSize.Y - UiKit.Padding - 110 - UiKit.Grid * 2 - RowHeight;
+        RowCaption(card, "language", y, "Язык", "Language");
+        var ru = UiKit.Button("changelang0", card, "РУС", () => actions.ChangeLang?.Invoke(0), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
+        var en = UiKit.Button("changelang1", card, "ENG", () => actions.ChangeLang?.Invoke(1), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
+        ru.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, ButtonWidth, 130);
+        en.Place(right - ButtonWidth, y + 10, ButtonWidth, 130);
+        var ruMark = Marker(ru, "marker_ru");
+        var enMark = Marker(en, "marker_en");
+
+        y -= RowHeight + UiKit.Grid;
+        RowCaption(card, "sound", y, "Звук", "Sound");
+        var sound = UiKit.Button("ActionButSound", card, "", () => actions.ToggleSound?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
+        sound.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
+        var soundState = UiKit.CaptionOf(sound)!;
+
+        y -= RowHeight + UiKit.Grid;
+        RowCaption(card, "tone", y, "Звук выбора букв", "Letter tone");
+        var tone = UiKit.Button("setVariantTurn", card, "", () => actions.NextTone?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
+        tone.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
+        var toneState = UiKit.CaptionOf(tone)!;
+
+        var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted)
+            .Localize("Всё это можно поменять позже\nв главном меню.", "You can change all this later\nfrom the main menu.");
+        hint.GameObject.Place(UiKit.Padding, UiKit.Padding + UiKit.ButtonHeight + UiKit.Grid, w - 2 * UiKit.Padding, 120);
+
+        var done = UiKit.Button("close_panel_config", card, "Готово", () => panel.SetActive(false), new Vector2(w - 2 * UiKit.Padding, UiKit.ButtonHeight));
+        UiKit.CaptionOf(done)!.Localize("Готово", "Done");
+        done.Place(UiKit.Padding, UiKit.Padding, w - 2 * UiKit.Padding, UiKit.ButtonHeight);
+
+        panel.AddComponent(new ConfigPanelState
+        {
+            menuRu = menu.Menu.butimagelangselru, menuEn = menu.Menu.butimagelangselen, menuSoundOn = menu.Menu.butimagemuson,
+            markerRu = ruMark, markerEn = enMark, soundLabel = soundState, toneLabel = toneState,
+        });
+        return new ConfigScreen(panel, ru, en, sound, tone, done);
+    }
+
+    private static Label RowCaption(SceneObject card, string name, float y, string ru, string en)
+    {
+        var l = UiKit.Text(name, card, "", UiKit.BodySize, UiKit.Ink, bold: true, align: TextAlign.Left).Localize(ru, en);
+        l.GameObject.Place(UiKit.Padding, y, 340, RowHeight);
+        return l;
+    }
+
+    private static SceneObject Marker(SceneObject button, string name)
+    {
+        var marker = new SceneObject(name, button);
+        marker.PlaceAt(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(64, 64));
+        marker.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
+        var check = UiIcons.Draw(UiIcon.Check, marker, 44, Color.White, UiKit.Success);
+        check.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        marker.SetActive(false);
+        return marker;
+    }
+}

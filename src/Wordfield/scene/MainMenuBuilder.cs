@@ -1,0 +1,186 @@
+using System.Numerics;
+using Wordfield.Effects;
+using Wordfield.Platform;
+using Wordfield.Screens;
+
+namespace Wordfield.Scene;
+
+/// <summary>The handles of the main menu.</summary>
+public sealed record MainMenuScreen(
+    SceneObject panel_menu,
+    menu Menu,
+    SceneObject OpenThemeMenu,
+    SceneObject NewGameDay,
+    SceneObject ActionButSound,
+    SceneObject changelang0,
+    SceneObject changelang1,
+    SceneObject OpenConfig,
+    SceneObject count_played);
+
+/// <summary>What the main menu's buttons call; the scene set-up fills it in once every part exists.</summary>
+public sealed class MainMenuActions
+{
+    public Action? OpenThemeMenu;
+    public Action? NewGameDay;
+    public Action<int>? ChangeLang;
+    public Action? OpenConfig;
+}
+
+/// <summary>
+/// Builds the main menu: the title and the games-won badge over the gradient, a card with the Themes
+/// button (the screen's main action), the game of the day with its filling clock and minutes, and the
+/// language buttons with their markers; the sound switch and the settings button in the top corners.
+/// </summary>
+public static class MainMenuBuilder
+{
+    public static readonly Vector2 CardSize = new(880, 700);
+    public const float WideButton = 800;
+
+    public static MainMenuScreen Build(SceneObject parent, MainMenuActions actions)
+    {
+        var panel = UiKit.Screen("panel_menu", parent);
+
+        // --- the top corners: sound switch and settings
+        var sound = UiKit.IconButton("ActionButSound", panel, UiIcon.SpeakerOff, null);
+        sound.PlaceAt(new Vector2(0, 1), new Vector2(UiKit.Padding + UiKit.MinTarget / 2, -UiKit.Padding - UiKit.MinTarget / 2), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
+        var soundOn = SoundOnCover(sound.Find("face")!);
+
+        var config = UiKit.IconButton("OpenConfig", panel, UiIcon.Gear, () => actions.OpenConfig?.Invoke());
+        config.PlaceAt(new Vector2(1, 1), new Vector2(-UiKit.Padding - UiKit.MinTarget / 2, -UiKit.Padding - UiKit.MinTarget / 2), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
+
+        // --- title, tagline and the games-won badge, straight on the gradient
+        var title = UiKit.OutlinedText("title", panel, "Поле слов", UiKit.TitleSize).Localize("Поле слов", "Wordfield");
+        title.GameObject.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 150));
+        var tagline = UiKit.OutlinedText("tagline", panel, "", UiKit.BodySize, bold: false).Localize("Найди все слова в поле букв", "Find every word in the letters");
+        tagline.GameObject.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -440), new Vector2(1000, 70));
+        var badge = GamesWonBadge(panel);
+
+        // --- the card with the actions
+        var card = UiKit.Card("card", panel, CardSize);
+        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -120), CardSize);
+        // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
+        card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
+        float inner = CardSize.X;
+        float top = CardSize.Y - UiKit.Padding;
+
+        var themes = UiKit.Button("OpenThemeMenu", card, "Темы", () => actions.OpenThemeMenu?.Invoke(), new Vector2(WideButton, 170), fontSize: 64);
+        UiKit.CaptionOf(themes)!.Localize("Темы", "Themes");
+        themes.Place((inner - WideButton) / 2, top - 170, WideButton, 170);
+        var book = UiIcons.Draw(UiIcon.OpenBook, themes.Find("face")!, 80, Color.White, UiKit.Accent);
+        book.PlaceAt(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(80, 80));
+
+        var (day, watch, minutes) = GameOfDayButton(card, actions);
+        day.Place((inner - WideButton) / 2, top - 170 - 40 - 220, WideButton, 220);
+
+        var langCaption = UiKit.Text("language", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Left).Localize("Язык", "Language");
+        langCaption.GameObject.Place((inner - WideButton) / 2 + 10, UiKit.Padding, 300, 140);
+        var (ru, ruMarker) = LanguageButton(card, "changelang0", "РУС", 0, actions);
+        var (en, enMarker) = LanguageButton(card, "changelang1", "ENG", 1, actions);
+        ru.Place(inner - (inner - WideButton) / 2 - 2 * 220 - UiKit.Grid, UiKit.Padding + 10, 220, 120);
+        en.Place(inner - (inner - WideButton) / 2 - 220, UiKit.Padding + 10, 220, 120);
+
+        var m = panel.AddComponent(new menu
+        {
+            but_gameofday = day,
+            watchtimer = watch,
+            textmin = minutes,
+            butimagemuson = soundOn,
+            butimagelangselru = ruMarker,
+            butimagelangselen = enMarker,
+            count_played = badge,
+        });
+        sound.GetComponent<Button>()!.AddListener(m.ActionButSound);
+        return new MainMenuScreen(panel, m, themes, day, sound, ru, en, config, badge);
+    }
+
+    /// <summary>
+    /// The sound-on picture: it covers the button's crossed-out speaker with the speaker and its waves,
+    /// so showing or hiding this one object is the whole switch.
+    /// </summary>
+    private static SceneObject SoundOnCover(SceneObject face)
+    {
+        var cover = new SceneObject("butimagemuson", face);
+        cover.Rect.StretchToParent();
+        var image = cover.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        cover.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = image });
+        var glyph = UiIcons.Draw(UiIcon.SpeakerOn, cover, UiKit.MinTarget * 0.56f, UiKit.AccentInk, UiKit.Secondary);
+        glyph.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, glyph.Rect.Size);
+        cover.SetActive(false);
+        return cover;
+    }
+
+    /// <summary>"Games won" and a gold badge with the count that widens with its number.</summary>
+    private static SceneObject GamesWonBadge(SceneObject panel)
+    {
+        var caption = UiKit.OutlinedText("gameswon", panel, "", UiKit.BodySize, align: TextAlign.Right).Localize("Побед:", "Games won:");
+        caption.GameObject.Rect.Anchor = new Vector2(0.5f, 1);
+        caption.GameObject.Rect.Pivot = new Vector2(1, 0.5f);
+        caption.GameObject.Rect.Size = new Vector2(520, 100);
+        caption.GameObject.Rect.Position = new Vector2(-10, -560);
+
+        var badge = new SceneObject("count_played", panel);
+        badge.Rect.Anchor = new Vector2(0.5f, 1);
+        badge.Rect.Pivot = new Vector2(0, 0.5f);
+        badge.Rect.Size = new Vector2(100, 100);
+        badge.Rect.Position = new Vector2(10, -560);
+        UiKit.AddShadow(badge, 50, depth: 0.5f);
+        var pill = new SceneObject("pill", badge);
+        pill.Rect.StretchToParent();
+        var image = pill.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        pill.AddComponent(new RoundCorners { Radius = 50, Target = image });
+        var text = UiKit.Text("text", badge, "0", 56, UiKit.Ink, bold: true);
+        text.GameObject.Rect.StretchToParent();
+        badge.AddComponent(new autosizeundertext { text = text });
+        return badge;
+    }
+
+    /// <summary>
+    /// The game of the day: a wide secondary button whose clock fills during the wait, with the minutes
+    /// left beside it. Clock and minutes hang on the button itself, outside its face, so they stay
+    /// readable while the locked face is greyed.
+    /// </summary>
+    private static (SceneObject button, SceneObject watch, Label minutes) GameOfDayButton(SceneObject card, MainMenuActions actions)
+    {
+        var day = UiKit.Button("NewGameDay", card, "", () => actions.NewGameDay?.Invoke(), new Vector2(WideButton, 220), UiKit.ButtonStyle.Secondary);
+        var face = day.Find("face")!;
+        var caption = UiKit.Text("label", face, "", 58, UiKit.AccentInk, bold: true, align: TextAlign.Left).Localize("Игра дня", "Game of the day");
+        caption.GameObject.Rect.StretchToParent(200, 86, 190, 34);
+        caption.GameObject.AddComponent(new FitText { label = caption, MinSize = UiKit.SmallSize });
+        var hint = UiKit.Text("sublabel", face, "", UiKit.SmallSize, UiKit.InkMuted, align: TextAlign.Left).Localize("Случайные слова", "Random words");
+        hint.GameObject.Rect.StretchToParent(200, 34, 190, 126);
+
+        const float clock = 130;
+        var dial = new SceneObject("clock", day);
+        dial.PlaceAt(new Vector2(0, 0.5f), new Vector2(40 + clock / 2, 0), new Vector2(clock, clock));
+        dial.AddComponent(new Image { Color = UiKit.AccentInk, Shape = ImageShape.Circle, RaycastTarget = false });
+        var dialFace = new SceneObject("dial", dial);
+        dialFace.Rect.StretchToParent(9, 9, 9, 9);
+        dialFace.AddComponent(new Image { Color = Color.White, Shape = ImageShape.Circle, RaycastTarget = false });
+        var watch = new SceneObject("watchtimer", dial);
+        watch.Rect.StretchToParent(16, 16, 16, 16);
+        watch.AddComponent(new Image { Color = UiKit.Accent.WithAlpha(0.55f), Shape = ImageShape.Circle, FillMethod = FillMethod.Radial, RaycastTarget = false });
+        var hands = new SceneObject("hands", dial);
+        hands.Rect.Size = new Vector2(clock, clock);
+        UiIcons.Stroke(hands, new(0.5f, 0.5f), new(0.5f, 0.77f), 10, UiKit.AccentInk);
+        UiIcons.Stroke(hands, new(0.5f, 0.5f), new(0.69f, 0.4f), 10, UiKit.AccentInk);
+
+        var minutesObj = new SceneObject("textmin", day);
+        minutesObj.PlaceAt(new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(150, 100));
+        var pillImage = minutesObj.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        minutesObj.AddComponent(new RoundCorners { Radius = 50, Target = pillImage });
+        var minutes = minutesObj.AddComponent(new Label { Text = "60'", FontSize = 52, Bold = true, Color = Color.White });
+        return (day, watch, minutes);
+    }
+
+    /// <summary>A language button with its marker: a green check badge on its corner when the language is chosen.</summary>
+    private static (SceneObject button, SceneObject marker) LanguageButton(SceneObject card, string name, string caption, int lang, MainMenuActions actions)
+    {
+        var b = UiKit.Button(name, card, caption, () => actions.ChangeLang?.Invoke(lang), new Vector2(220, 120), UiKit.ButtonStyle.Secondary, 52);
+        var marker = new SceneObject(lang == 0 ? "butimagelangselru" : "butimagelangselen", b);
+        marker.PlaceAt(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(64, 64));
+        marker.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
+        var check = UiIcons.Draw(UiIcon.Check, marker, 44, Color.White, UiKit.Success);
+        check.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        return (b, marker);
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Screens;
+
+[Collection("field hooks")]
+public class GamePanelsTests
+{
+    /// <summary>The centre of a cell near the middle of the field, in layout units of the screen.</summary>
+    private static Vector2 FieldCentre(ScreenFixture f)
+    {
+        var cell = f.Screen.Field.getcellByXY(1, 1);
+        return cell.Rect.ToWorld(cell.Rect.Size / 2);
+    }
+
+    private static bool DragStartsAt(ScreenFixture f, Vector2 point)
+    {
+        f.Host.TouchDown(point);
+        f.Host.Frames(1);
+        bool started = f.Screen.Field.tap;
+        f.Host.TouchUp();
+        f.Host.Frames(1);
+        return started;
+    }
+
+    [Theory]
+    [InlineData("panel_dict")]
+    [InlineData("panel_morewords")]
+    [InlineData("panel_moreinfo")]
+    [InlineData("panel_questads")]
+    [InlineData("panel_alert")]
+    [InlineData("panel_nextmenu")]
+    public void A_touch_that_begins_on_a_shown_panel_starts_no_selection_on_the_field(string panel)
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("КОТ", "ДОМ");
+        f.Host.Frames(1);
+        Assert.True(DragStartsAt(f, FieldCentre(f)));     // the control case: the field takes the touch
+        var shown = f.Screen.Modals.Single(p => p.Name == panel);
+        var corner = f.Screen.Field.getcellByXY(0, 0);
+        foreach (var point in new[] { FieldCentre(f), corner.Rect.ToWorld(corner.Rect.Size / 2) })
+        {
+            // shown again each time: the tap may land on one of the panel's buttons and close it
+            shown.SetActive(true);
+            f.Host.Frames(1);
+            Assert.False(DragStartsAt(f, point));
+        }
+    }
+
+    [Fact]
+    public void The_praise_the_big_star_and_the_composing_label_let_drags_through()
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("КОТ", "ДОМ");
+        f.Gui.ShowfastMessage("Гений");
+        f.Gui.ShowVeryBigStar("+1", "3");
+        f.Gui.setTextPanel("КОТ", Color.White);
+        f.Host.Frames(1);
+        foreach (var view in new[] { f.Screen.fastMessage, f.Screen.veryBigStar, f.Screen.panel_composword })
+        {
+            Assert.True(view.ActiveInHierarchy, view.Name);
+            var centre = view.Rect.ToWorld(view.Rect.Size / 2);
+            var hit = f.Host.Ui.HitTest(centre);
+            for (var o = hit; o is not null; o = o.Parent) Assert.NotSame(view, o);
+        }
+        Assert.True(DragStartsAt(f, FieldCentre(f)));
+    }
+
+    [Fact]
+    public void The_extra_words_list_lays_its_words_out_downward_and_a_reopen_rebuilds_it()
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("КОТ", "ДОМ");
+        var list = f.Screen.panel_morewords.GetComponent<morewords>()!;
+        float a = list.pref_wordpos!.Rect.Height;
+        f.Gui.OpenMoreWords(["СОН", "ЛЕС", "ДОМ"]);
+        Assert.True(f.Screen.panel_morewords.ActiveSelf);
+        Assert.Equal(3, list.but_list.Count);
+        for (int j = 0; j < 3; j++)
+        {
+            Assert.Equal(new Vector2(0, -j * a), list.but_list[j].Rect.Position);
+            Assert.Equal(f.Screen.panel_morewords.Rect.Width, list.but_list[j].Rect.Width);
+        }
+        Assert.Equal("ЛЕС", list.but_list[1].GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(3 * a, list.scrollcontent!.Rect.Height);
+        f.Gui.OpenMoreWords(["СОН", "ЛЕС", "ДОМ", "КОТ", "СОН", "ЛЕС", "ДОМ", "КОТ", "СОН", "ЛЕС", "ДОМ", "КОТ"]);
+        f.Host.Frames(1);
+        Assert.Equal(0, list.scrollcontent.Parent!.GetComponent<ScrollList>()!.Offset, 3);   // a long list starts at its first word
+
+        f.Screen.panel_morewords.SetActive(false);
+        f.Host.Frames(1);
+        f.Gui.OpenMoreWords(["СОН"]);
+        f.Host.Frames(1);
+        Assert.Single(list.but_list);
+        Assert.Single(list.scrollcontent.Children, c => !c.IsDestroyed);
+
+        f.Gui.OpenMoreWords([]);
+        f.Host.Frames(1);
+        Assert.Empty(list.but_list);
+        Assert.Equal(0, list.scrollcontent.Rect.Height);
+    }
+
+    [Fact]
+    public void The_extra_words_button_shows_and_hides_and_its_gauge_takes_the_fill()
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("КОТ", "ДОМ");
+        f.Gui.ButMoreWordsActive(true);
+        Assert.True(f.Screen.ButtonMoreWords.ActiveSelf);
+        Assert.Same(f.Screen.ButtonMoreWords, f.Gui.GetButtonMoreWords());
+        f.Gui.SetFillForButMoreWord(0.4f);
+        Assert.Equal(0.4f, f.Gui.ButtonMoreWords_fill!.GetComponent<Image>()!.FillAmount);
+        f.Gui.ButMoreWordsActive(false);
+        Assert.False(f.Screen.ButtonMoreWords.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_alert_without_the_big_star_hides_one_left_from_an_earlier_showing()
+    {
+        using var f = new ScreenFixture();
+        var view = f.Screen.panel_alert.GetComponent<alert>()!;
+        f.Gui.viewAlertOpenThemes("Поздравляем!\nВсе слова найдены", "Ваш опыт: 3", true);
+        f.Host.Frames(1);
+        Assert.Equal("Поздравляем!\nВсе слова найдены", view.label!.Text);
+        Assert.Equal("Ваш опыт: 3", view.label_level!.Text);
+        Assert.True(view.imagestarbig!.ActiveSelf);
+        Assert.True(view.imagestarbigout!.ActiveSelf);
+
+        f.Screen.panel_alert.SetActive(false);
+        f.Gui.viewAlertOpenThemes("Поздравляем!\nТема пройдена", "Ваш опыт: 4", false);
+        f.Host.Frames(1);
+        Assert.False(view.imagestarbig.ActiveSelf);
+        Assert.False(view.imagestarbigout.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_big_star_stays_hidden_until_the_first_alert_that_has_it()
+    {
+        using var f = new ScreenFixture();
+        var view = f.Screen.panel_alert.GetComponent<alert>()!;
+        f.Gui.viewAlertOpenThemes("a", "b", false);
+        Assert.False(view.imagestarbig!.ActiveSelf);   // hidden once before the first showing
+        f.Host.Frames(1);
+        Assert.False(view.imagestarbig.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_next_menu_and_the_big_star_take_their_texts()
+    {
+        using var f = new ScreenFixture();
+        f.Gui.viewNextMenuOpenThemes("Отлично!\nСлова найдены", "Ваш опыт: 2");
+        var next = f.Screen.panel_nextmenu.GetComponent<nextmenu>()!;
+        Assert.True(f.Screen.panel_nextmenu.ActiveSelf);
+        Assert.Equal("Отлично!\nСлова найдены", next.label!.Text);
+        Assert.Equal("Ваш опыт: 2", next.label_level!.Text);
+
+        f.Gui.ShowVeryBigStar("+3", "7");
+        f.Gui.ShowVeryBigStar("+1", "8");
+        var star = f.Screen.veryBigStar.GetComponent<bigstar>()!;
+        Assert.True(f.Screen.veryBigStar.ActiveSelf);
+        Assert.Equal("+1", star.text!.Text);
+        Assert.Equal("8", star.subtext!.Text);
+    }
+
+    [Fact]
+    public void Tips_counter_more_info_and_video_offer()
+    {
+        using var f = new ScreenFixture();
+        f.Gui.SetTips("0");
+        Assert.Equal("0", f.Gui.text_tips!.GetComponent<Label>()!.Text);
+        f.Gui.ShowMoreInfo("Отлично!\nЗа каждые 5 слов");
+        Assert.True(f.Screen.panel_moreinfo.ActiveSelf);
+        Assert.Equal("Отлично!\nЗа каждые 5 слов", f.Screen.panel_moreinfo.FindDeep("text")!.GetComponent<Label>()!.Text);
+        f.Gui.ShowPanelQuestAdsReward();
+        Assert.True(f.Screen.panel_questads.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("panel_dict")]
+    [InlineData("panel_morewords")]
+    [InlineData("panel_moreinfo")]
+    [InlineData("panel_questads")]
+    public void A_close_button_hides_its_panel(string panel)
+    {
+        using var f = new ScreenFixture();
+        var p = f.Screen.Modals.Single(x => x.Name == panel);
+        p.SetActive(true);
+        f.Host.Frames(10);
+        f.Host.Tap(p.FindDeep("close_" + panel)!);
+        Assert.False(p.ActiveSelf);
+    }
+}
