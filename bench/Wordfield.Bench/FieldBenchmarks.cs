@@ -23,7 +23,7 @@ public class FieldBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new GameHost(new HostServices { Random = new SeededRandom(42) }, new Vector2(1080, 1920));
+        _host = new GameHost(new HostServices { Random = new SeededRandom(42), Log = new QuietLog() }, new Vector2(1080, 1920));
         var safe = new SceneObject("Safearea", _host.Scene); safe.Rect.StretchToParent();
         var screen = new SceneObject("panel_gamefield", safe); screen.Rect.StretchToParent();
         var words = new SceneObject("wordcontroller", _host.Scene);
@@ -82,5 +82,12 @@ public class FieldBenchmarks
         _flip = !_flip;
         _host.Input.Move(_flip ? _b : new Vector2(_b.X, _a.Y));
         _host.RunFrame(1f / 60f);
+    }
+
+    // a placement that runs out of attempts logs a line; writing it to the console would be timed too
+    private sealed class QuietLog : ILog
+    {
+        public void Info(string line) { }
+        public void Error(string line) { }
     }
 }

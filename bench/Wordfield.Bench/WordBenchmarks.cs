@@ -6,7 +6,7 @@ using Wordfield.Words;
 
 namespace Wordfield.Bench;
 
-/// <summary>The word store on the shipped Russian resources: loading, the game-of-the-day draw, the word test.</summary>
+/// <summary>The word store on the shipped Russian resources: the game-of-the-day draw and the word test.</summary>
 [MemoryDiagnoser]
 public class WordBenchmarks
 {
@@ -27,21 +27,13 @@ public class WordBenchmarks
             .SelectMany(w => new[] { w, w + "Ъ" }).ToArray();
     }
 
-    private static IResources ShippedResources()
+    internal static IResources ShippedResources()
     {
         var shipped = FolderResources.Shipped();
         if (shipped.LoadText("words0") is not null) return shipped;
         var source = new FolderResources(AuthoringFiles.ResourcesFolder());
         if (source.LoadText("words0") is not null) return source;
         throw new InvalidOperationException("no shipped resources words0/themes0 found beside the benchmark or in the repository");
-    }
-
-    [Benchmark]
-    public int LoadDictionaryAndThemes()
-    {
-        _store.loaddict();
-        _store.loadthemes();
-        return _store.dataListReal.Count + _store._themes.Count;
     }
 
     [Benchmark]

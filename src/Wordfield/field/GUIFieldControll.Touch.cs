@@ -79,12 +79,12 @@ public sealed partial class GUIFieldControll
     {
         var hit = Host.Ui.HitTest(Host.Root.PixelsToLayout(pixels));
         if (hit is null || panel_field is null) return false;
+        // the field's own layers (lines, stars) share its frame: what flies over the cells is the field's
+        for (var x = hit; x is not null; x = x.Parent)
+            if (x == panel_field || x == LinerLayer || x.Rect.FollowTarget == panel_field) return false;
         var field = WorldBounds(panel_field);
         for (var x = hit; x is not null && !IsSelfOrAncestor(x, panel_field); x = x.Parent)
-        {
-            if (IsSelfOrAncestor(panel_field, x) || (LinerLayer is not null && IsSelfOrAncestor(LinerLayer, x))) return false;
             if (UiDispatcher.CatchesTouches(x) && DrawnAbove(x, panel_field) && Overlap(WorldBounds(x), field)) return true;
-        }
         return false;
 
         static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>

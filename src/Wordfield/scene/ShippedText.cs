@@ -35,17 +35,19 @@ public static class ShippedText
     /// <summary>Adds every code point of the shipped resources and the registered strings to <paramref name="into"/>.</summary>
     public static void CollectCodePoints(IResources resources, ISet<int> into)
     {
-        foreach (string s in CodeStrings()) AddCodePoints(new StringReader(s), into);
+        // most characters repeat thousands of times: a bitmap of those seen keeps the set out of the loop
+        var seen = new bool[char.MaxValue + 1];
+        var buffer = new char[1 << 15];
+        foreach (string s in CodeStrings()) AddCodePoints(new StringReader(s), into, seen, buffer);
         foreach (string name in ResourceNames)
         {
             using var reader = resources.OpenText(name);
-            if (reader is not null) AddCodePoints(reader, into);
+            if (reader is not null) AddCodePoints(reader, into, seen, buffer);
         }
     }
 
-    private static void AddCodePoints(TextReader reader, ISet<int> into)
+    private static void AddCodePoints(TextReader reader, ISet<int> into, bool[] seen, char[] buffer)
     {
-        var buffer = new char[1 << 15];
         char high = '\0';
         int n;
         while ((n = reader.Read(buffer, 0, buffer.Length)) > 0)
@@ -53,11 +55,16 @@ public static class ShippedText
             for (int i = 0; i < n; i++)
             {
                 char c = buffer[i];
-                if (c < 0x80) { high = '\0'; if (c >= ' ') into.Add(c); continue; }
-                if (char.IsHighSurrogate(c)) { high = c; continue; }
-                if (char.IsLowSurrogate(c)) { if (high != '\0') into.Add(char.ConvertToUtf32(high, c)); high = '\0'; continue; }
+                if (char.IsSurrogate(c))
+                {
+                    if (char.IsHighSurrogate(c)) high = c;
+                    else if (high != '\0') { into.Add(char.ConvertToUtf32(high, c)); high = '\0'; }
+                    continue;
+                }
                 high = '\0';
-                into.Add(c);
+                if (seen[c]) continue;
+                seen[c] = true;
+                if (c >= ' ') into.Add(c);
             }
         }
     }

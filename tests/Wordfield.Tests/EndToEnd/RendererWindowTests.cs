@@ -66,6 +66,9 @@ public class RendererWindowTests
         var rich = Pixels(root, "rich");
         Assert.True(Count(png, rich, p => p.g > 150 && p.g > p.r + 60 && p.g > p.b + 60) > 50, "no green word in the rich label");
         Assert.True(Count(png, rich, p => p.r > 200 && p.g > 200 && p.b > 200) > 50, "no white text in the rich label");
+        var heading = DesktopRun.FindObject(root, "heading")!.Value;
+        Assert.Equal("Heading · Заголовок", heading.GetProperty("text").GetString());
+        Assert.Equal([0.13f, 0.14f, 0.2f, 1f], heading.GetProperty("textColor").EnumerateArray().Select(v => v.GetSingle()));
         var runs = DesktopRun.FindObject(root, "rich")!.Value.GetProperty("runs").EnumerateArray().ToList();
         Assert.Equal("КОШКА", runs[1].GetProperty("text").GetString());
         Assert.True(runs[1].GetProperty("color")[1].GetSingle() > 0.7f);
@@ -74,6 +77,12 @@ public class RendererWindowTests
         int regular = Count(png, Pixels(root, "regular"), p => p.r > 160);
         int bold = Count(png, Pixels(root, "bold"), p => p.r > 160);
         Assert.True(bold > regular * 1.3, $"bold ink {bold} against regular {regular}");
+
+        // light text on a bright surface: only the shadowed label has pixels darker than the surface
+        var surface = png.Pixel(Pixels(root, "bright").x + 3, Pixels(root, "bright").y + 3);
+        bool Darker((int r, int g, int b) p) => p.r + p.g + p.b < surface.r + surface.g + surface.b - 60;
+        Assert.Equal(0, Count(png, Pixels(root, "plaintext"), Darker));
+        Assert.True(Count(png, Pixels(root, "shadowed"), Darker) > 30, "no text shadow");
 
         // a turned card is drawn turned: its centre has its colour, the corner of its unturned box does not
         var turned = Pixels(root, "turned");

@@ -242,6 +242,7 @@ public class TouchSelectionTests
     [InlineData("button beside the field", true)]
     [InlineData("background under the field", true)]
     [InlineData("button on an alert over the screen", false)]
+    [InlineData("star flying over the field", true)]
     [InlineData("panel over part of the field", false)]
     public void A_touch_that_begins_beside_the_field_reaches_it_unless_it_began_on_a_panel_over_it(string start, bool reaches)
     {
@@ -271,6 +272,11 @@ public class TouchSelectionTests
                 var ok = Element("ok", alert, new Vector2(340, 1600), new Vector2(400, 150));
                 ok.AddComponent<Image>(); ok.AddComponent<Button>();
                 touch = new Vector2(540, 1670);
+                break;
+            case "star flying over the field":
+                var star = Element("star", f.Screen.StarsLayer, new Vector2(160, 160), new Vector2(200, 200));
+                star.AddComponent(new Image { Shape = ImageShape.Star });          // a picture that catches touches
+                touch = FieldFixture.PanelPosition + new Vector2(f.Side, f.Side);   // where four cells meet
                 break;
             default:
                 var cover = Element("panel_moreinfo", f.GameScreen, new Vector2(20, 440), new Vector2(1040, 300));
