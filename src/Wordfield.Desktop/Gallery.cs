@@ -40,6 +40,11 @@ public static class Gallery
         Box(page, "bar", new Vector2(460, 650), new Vector2(300, 60), ImageShape.Bar, new Color(0.4f, 0.8f, 0.9f, 1));
         Box(page, "halfcircle", new Vector2(820, 600), new Vector2(160, 160), ImageShape.HalfCircle, new Color(0.8f, 0.4f, 0.9f, 1));
 
+        // white text straight on a bright surface, with and without its shadow
+        Box(page, "bright", new Vector2(560, 40), new Vector2(460, 160), ImageShape.Rectangle, new Color(0.35f, 0.75f, 0.95f, 1));
+        Text(page, "plaintext", new Vector2(560, 120), new Vector2(460, 80), "Tips 3", 64, Color.White, true, TextAlign.Center);
+        Text(page, "shadowed", new Vector2(560, 40), new Vector2(460, 80), "Tips 3", 64, Color.White, true, TextAlign.Center).Shadow = true;
+
         var turned = Box(page, "turned", new Vector2(360, 340), new Vector2(320, 180), ImageShape.RoundedRectangle, new Color(0.25f, 0.55f, 0.95f, 1));
         turned.Rect.Pivot = new Vector2(0.5f, 0.5f);
         turned.Rect.RotationZ = 30;

@@ -1,17 +1,21 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordfield.Platform;
+using Color = Wordfield.Platform.Color;
 
 namespace Wordfield.Desktop.Rendering;
 
 /// <summary>
 /// Text labels: plain or rich (each run in its own colour, size and weight), bold from the bold face, lines
 /// broken at "\n" and, for labels that ask, between words to fit the width; aligned in the rectangle on nine
-/// points. Each run is drawn from the atlas rasterised nearest above its size on screen.
+/// points, with an optional soft shadow. Each run is drawn from the atlas rasterised nearest above its size on screen.
 /// </summary>
 public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
 {
     public const float LineSpacing = 1.2f;
+    /// <summary>A text shadow falls this fraction of the font size below and to the right of the letters.</summary>
+    public const float ShadowOffset = 0.06f;
+    private const float ShadowOpacity = 0.55f;
 
     public void Draw(Component component, in DrawContext context)
     {
@@ -47,7 +51,17 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
                 var at = new Vector2(x, y + (heights[i] - px) / 2);
                 // upright text on whole pixels: glyphs sampled between pixels look soft
                 if (frame.Upright) at = new Vector2(MathF.Round(frame.TopLeft.X + at.X) - frame.TopLeft.X, MathF.Round(frame.TopLeft.Y + at.Y) - frame.TopLeft.Y);
-                Raylib.DrawTextEx(fonts.Pick(px, r.Bold), r.Text, at, px, Fonts.Spacing, RaylibColor.Of(r.Color, context.Alpha));
+                var font = fonts.Pick(px, r.Bold);
+                if (label.Shadow)
+                {
+                    // two offsets, the far one fainter, read as a soft edge rather than a second copy of the text
+                    float d = MathF.Max(1f, MathF.Round(px * ShadowOffset));
+                    var shade = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * r.Color.A), context.Alpha);
+                    var faint = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * 0.5f * r.Color.A), context.Alpha);
+                    Raylib.DrawTextEx(font, r.Text, at + new Vector2(d * 1.6f, d * 1.6f), px, Fonts.Spacing, faint);
+                    Raylib.DrawTextEx(font, r.Text, at + new Vector2(d, d), px, Fonts.Spacing, shade);
+                }
+                Raylib.DrawTextEx(font, r.Text, at, px, Fonts.Spacing, RaylibColor.Of(r.Color, context.Alpha));
                 x += fonts.MeasurePixels(r.Text, px, r.Bold);
             }
             y += heights[i];

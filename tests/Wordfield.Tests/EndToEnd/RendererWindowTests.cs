@@ -78,6 +78,12 @@ public class RendererWindowTests
         int bold = Count(png, Pixels(root, "bold"), p => p.r > 160);
         Assert.True(bold > regular * 1.3, $"bold ink {bold} against regular {regular}");
 
+        // light text on a bright surface: only the shadowed label has pixels darker than the surface
+        var surface = png.Pixel(Pixels(root, "bright").x + 3, Pixels(root, "bright").y + 3);
+        bool Darker((int r, int g, int b) p) => p.r + p.g + p.b < surface.r + surface.g + surface.b - 60;
+        Assert.Equal(0, Count(png, Pixels(root, "plaintext"), Darker));
+        Assert.True(Count(png, Pixels(root, "shadowed"), Darker) > 30, "no text shadow");
+
         // a turned card is drawn turned: its centre has its colour, the corner of its unturned box does not
         var turned = Pixels(root, "turned");
         var centre = png.Pixel(turned.x + turned.w / 2, turned.y + turned.h / 2);

@@ -17,6 +17,8 @@ public sealed class Label : Component
     public bool RaycastTarget;
     /// <summary>Breaks lines between words so the text keeps within the rectangle's width.</summary>
     public bool Wrap;
+    /// <summary>A soft dark shadow behind the letters, for light text straight on the bright background.</summary>
+    public bool Shadow;
     /// <summary>When above 0 the font size follows the rectangle: its height times this value.</summary>
     public float SizeToHeight;
 
