@@ -421,17 +421,17 @@ public class SavedGameTests
         var store = new MemorySettingsStore();
         var c = CultureInfo.GetCultureInfo(culture);
         string saved;
-        using (var first = new GameFixture(settings: store, numberFormat: c, screen: new Vector2(1000, 1900)))
+        // a window whose layout makes cells of no round size
+        var window = new Vector2(1080, 1900);
+        using (var first = new GameFixture(settings: store, numberFormat: c, screen: window))
         {
             first.Game.ThemeNewGame("0");
-            first.Field.panel_field!.Rect.Size = new Vector2(1000f / 3, 1000f / 3);   // thirds: far from round numbers
-            first.Game.ThemeNewGame("0");
+            Assert.NotEqual(MathF.Round(first.Field.sizecell), first.Field.sizecell);
             first.Find("CAT");
             saved = first.SaveText("0", 1);
         }
         Assert.Contains(c.NumberFormat.NumberDecimalSeparator, saved.Split(']')[2]);
-        using var g = new GameFixture(settings: store, numberFormat: c, screen: new Vector2(1000, 1900));
-        g.Field.panel_field!.Rect.Size = new Vector2(1000f / 3, 1000f / 3);
+        using var g = new GameFixture(settings: store, numberFormat: c, screen: window);
         g.Game.ThemeNewGame("0");
         Assert.DoesNotContain(g.Log.Lines, l => l.Contains("drawn anew"));
         g.Game.SaveGame("0");
