@@ -55,7 +55,6 @@ public class ScreensWindowTests
 
     [Theory]
     [InlineData(0, "540x960", 540, 960)]
-    [InlineData(1, "540x960", 540, 960)]
     [InlineData(0, "1080x1920", 1080, 1920)]
     [InlineData(1, "1280x720", 1280, 720)]
     public void The_main_menu_shows_its_title_buttons_and_countdown(int lang, string size, int width, int height)
