@@ -27,6 +27,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         var fonts = new Fonts(options.FontFile, glyphs.Result, log);
         var sound = new RaylibSound(log);
+        sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         using var host = new GameHost(new HostServices
         {
             Settings = settings,

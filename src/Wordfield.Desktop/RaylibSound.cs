@@ -1,11 +1,13 @@
 using Raylib_cs;
 using Wordfield.Platform;
+using Wordfield.Sound;
 
 namespace Wordfield.Desktop;
 
 /// <summary>
-/// Audio through raylib. Clips are synthesised from their names at first use; each clip has a few aliases so
-/// plays overlap. With no sound device it logs one line and plays silently.
+/// Audio through raylib. Clips are synthesised from their names (<see cref="ClipSynth"/>), all of them at start-up
+/// with <see cref="Preload"/>, others at first use; each clip has a few aliases so plays overlap. With no sound
+/// device it logs one line and plays silently.
 /// </summary>
 public sealed class RaylibSound : ISoundPlayer, IDisposable
 {
@@ -42,16 +44,28 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         catch (UnauthorizedAccessException) { return false; }
     }
 
+    /// <summary>Synthesises the named clips now, so the first play of each does not stall a frame.</summary>
+    public void Preload(IEnumerable<string> names)
+    {
+        if (!_ready) return;
+        foreach (var name in names) Entry(name);
+    }
+
+    private (Raylib_cs.Sound main, Raylib_cs.Sound[] aliases, int next) Entry(string name)
+    {
+        if (_clips.TryGetValue(name, out var entry)) return entry;
+        var wave = Raylib.LoadWaveFromMemory(".wav", ClipSynth.Wav(name));
+        var main = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        entry = (main, Enumerable.Range(0, Voices).Select(_ => Raylib.LoadSoundAlias(main)).ToArray(), 0);
+        _clips[name] = entry;
+        return entry;
+    }
+
     public void Play(SoundClip clip, float pitch, float volume)
     {
         if (!_ready) return;
-        if (!_clips.TryGetValue(clip.Name, out var entry))
-        {
-            var wave = Raylib.LoadWaveFromMemory(".wav", ToneSynth.Wav(clip.Name));
-            var main = Raylib.LoadSoundFromWave(wave);
-            Raylib.UnloadWave(wave);
-            entry = (main, Enumerable.Range(0, Voices).Select(_ => Raylib.LoadSoundAlias(main)).ToArray(), 0);
-        }
+        var entry = Entry(clip.Name);
         var voice = entry.aliases[entry.next];
         entry.next = (entry.next + 1) % Voices;
         _clips[clip.Name] = entry;
@@ -69,34 +83,5 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
             Raylib.UnloadSound(main);
         }
         Raylib.CloseAudioDevice();
-    }
-}
-
-/// <summary>Small synthesised sounds: no binary art ships with the game.</summary>
-public static class ToneSynth
-{
-    public const int SampleRate = 44100;
-
-    /// <summary>A mono 16-bit WAV file for the clip name: a soft bell whose pitch and length follow the name.</summary>
-    public static byte[] Wav(string name)
-    {
-        int hash = name.Aggregate(17, (h, c) => unchecked(h * 31 + c));
-        float freq = 440f * MathF.Pow(2f, (Math.Abs(hash) % 12) / 12f);
-        float seconds = name.Contains("turn", StringComparison.OrdinalIgnoreCase) ? 0.12f : 0.3f;
-        int n = (int)(SampleRate * seconds);
-        using var ms = new MemoryStream();
-        using var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8); w.Write(36 + n * 2); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(SampleRate); w.Write(SampleRate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(n * 2);
-        for (int i = 0; i < n; i++)
-        {
-            float t = i / (float)SampleRate;
-            float env = MathF.Min(1f, t * 200f) * MathF.Exp(-t * 9f);
-            float s = (MathF.Sin(2 * MathF.PI * freq * t) + 0.3f * MathF.Sin(4 * MathF.PI * freq * t)) * env * 0.35f;
-            w.Write((short)(Math.Clamp(s, -1f, 1f) * short.MaxValue));
-        }
-        w.Flush();
-        return ms.ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Wordfield.Platform;
 
 namespace Wordfield.Ads;
@@ -6,6 +7,7 @@ namespace Wordfield.Ads;
 /// <summary>
 /// Connects the game to the rewarded-video ad service: starts it, keeps one video loaded, shows it on
 /// request and tells the game through two hooks when a video has loaded and when a reward was earned.
+/// The service may report from any thread; every report is handled on the frame loop.
 /// </summary>
 public sealed class AdController : Component
 {
@@ -14,6 +16,8 @@ public sealed class AdController : Component
     public string appiOS = "";
     public string RewardiOS = "";
     public IRewardedAd? rewardedAd;
+    /// <summary>The ad service behind its interface; set in the scene.</summary>
+    public IAdService? adService;
 
     public static AdController? Instanse;
 
@@ -21,6 +25,11 @@ public sealed class AdController : Component
     public static event Action UserEarnedRewardCallBack = delegate { };
     /// <summary>Raised when a rewarded video has finished loading.</summary>
     public static event Action RewardAdLoadedCall = delegate { };
+
+    /// <summary>The one keyword of every request.</summary>
+    public const string RequestKeyword = "word-puzzle";
+
+    private GameHost? _host;
 
     static AdController()
     {
@@ -35,58 +44,93 @@ public sealed class AdController : Component
 
     public override void Start()
     {
-        // placeholder: rewarded ads (start-up)
+        Instanse = this;
+        _host = Host;
+        if (adService is null)
+        {
+            Host.Log.Info("AdController: no ad service is set; videos cannot be offered");
+            return;
+        }
+        adService.SetiOSAppPauseOnBackground(true);
+        adService.SetRequestConfiguration(new RequestConfiguration
+        {
+            TagForChildDirectedTreatment = TagForChildDirectedTreatment.Unspecified,
+            TestDeviceIds = ["SIMULATOR", ""],
+        });
+        // the service may finish on a thread of its own: its report comes to the frame loop first
+        var host = _host;
+        adService.Initialize(status => host.Post(() => HandleInitCompleteAction(status)));
     }
 
+    public override void OnDestroy() { if (Instanse == this) Instanse = null; }
+
+    /// <summary>The service has started: the follow-up runs at the next frame.</summary>
     public void HandleInitCompleteAction(InitializationStatus status)
     {
-        // placeholder: rewarded ads
+        (_host ?? Host).Post(() =>
+        {
+            Log("Initialization complete");
+            RequestAndLoadRewardedAd();
+        });
     }
 
     public AdRequest CreateAdRequest()
     {
-        // placeholder: rewarded ads
-        return new AdRequest();
+        var request = new AdRequest();
+        request.Keywords.Add(RequestKeyword);
+        return request;
     }
 
+    /// <summary>Creates the one rewarded-video object, subscribes to its three reports and loads it.</summary>
     public void RequestAndLoadRewardedAd()
     {
-        // placeholder: rewarded ads
+        if (adService is null) return;
+        Log("Requesting Rewarded Ad.");
+        var ad = adService.CreateRewardedAd(RewardAndroid);
+        rewardedAd = ad;
+        var host = _host ?? Host;
+        ad.OnAdLoaded += (sender, args) => host.Post(() => HandleRewardAdLoaded(sender, args));
+        ad.OnUserEarnedReward += (sender, reward) => host.Post(() => UserEarnedReward(sender, reward));
+        ad.OnAdClosed += (sender, args) => host.Post(() => HandleRewardAdClosed(sender, args));
+        LoadReward();
     }
 
-    public void LoadReward()
-    {
-        // placeholder: rewarded ads
-    }
+    public void LoadReward() => rewardedAd?.LoadAd(CreateAdRequest());
 
+    /// <summary>Shows the video (loaded or not: the service decides), or logs that there is none yet.</summary>
     public void ShowRewardedAd()
     {
-        // placeholder: rewarded ads
+        if (rewardedAd is not null) rewardedAd.Show();
+        else Log("Rewarded ad is not ready yet.");
     }
 
     public void HandleRewardAdLoaded(object? sender, EventArgs args)
     {
-        // placeholder: rewarded ads
+        RewardAdLoadedCall();
+        Log("HandleRewardBasedVideoLoaded event received");
     }
 
+    /// <summary>A closed video: the same object loads again for the next offer. A close alone earns nothing.</summary>
     public void HandleRewardAdClosed(object? sender, EventArgs args)
     {
-        // placeholder: rewarded ads
+        LoadReward();
+        Log("HandleRewardBasedVideoClosed event received");
     }
 
     public void UserEarnedReward(object? sender, Reward args)
     {
-        // placeholder: rewarded ads
+        UserEarnedRewardCallBack();
+        Log("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
     }
 
     public void CheckTracking()
     {
-        // placeholder: rewarded ads
     }
 
     IEnumerator SubCheckTracking()
     {
-        // placeholder: rewarded ads
-        yield break;
+        yield return 5f;
     }
+
+    private void Log(string line) => (_host ?? Host).Log.Info(line);
 }

@@ -11,6 +11,7 @@ public sealed class FPSAction : Component
 
     public override void Awake()
     {
-        // placeholder: gradient background (sleep timeout and frame rate)
+        if (nosleep) Host.ScreenSleep = GameHost.NeverSleep;
+        if (upspeedframe) Host.TargetFrameRate = fps;
     }
 }

@@ -3,7 +3,7 @@ using Wordfield.Platform;
 
 namespace Wordfield.Effects;
 
-/// <summary>The background plane's mesh: corners, triangles and one colour per corner, in vertex order.</summary>
+/// <summary>A small mesh: corners in world space, triangles as vertex indices and one colour per vertex.</summary>
 public sealed class PlaneMesh
 {
     public Vector3[] Vertices = [];

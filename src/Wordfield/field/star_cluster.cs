@@ -10,6 +10,7 @@ public sealed class star_cluster : Component
 
     public void MakeStar()
     {
-        // placeholder: star trail effect
+        if (star_pref is null || GameObject.Host is null) return;
+        star_list.Add(Templates.Instantiate(star_pref, GameObject, "star_" + star_list.Count));
     }
 }

@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Wordfield.Effects;
+using Wordfield.Field;
+using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Screens;
 
 namespace Wordfield.Hints;
 
@@ -21,88 +25,247 @@ public sealed class HelpController : Component
     public bool ishelpworddict = true;
     public bool ishelptips = true;
 
+    /// <summary>Seconds before the field hint shows, and between its gestures.</summary>
+    public const float FieldDelay = 1.5f, FieldRepeat = 3f;
+    /// <summary>Seconds before the tips hint shows; the word and tips gestures repeat every second.</summary>
+    public const float TipsDelay = 6f, TapRepeat = 1f;
+    /// <summary>Where a tap gesture starts, from the centre it taps.</summary>
+    public static readonly Vector2 TapOffset = new(30, 40);
+    public const string HandName = "hand";
+
     static HelpController()
     {
         // the handle is class-wide; a new host must not reach the hints of the last one
         StaticState.Register(() => obj = null);
     }
 
+    private ISettingsStore Settings => Host.Settings;
+    private GUIFieldControll? Field => fieldcontroller?.GetComponent<GUIFieldControll>();
+    private GUIController? Gui => guicontroller?.GetComponent<GUIController>();
+    private GameController? Game => gamecontroller?.GetComponent<GameController>();
+
     public override void Start()
     {
-        // placeholder: guided hints (publishes obj, reads the flags)
+        obj = this;
+        ishelpfield = FlagText.Read(Settings, SettingsKeys.HelpField, SettingsDefaults.HelpField);
+        ishelpworddict = FlagText.Read(Settings, SettingsKeys.HelpWord, SettingsDefaults.HelpWord);
+        ishelptips = FlagText.Read(Settings, SettingsKeys.HelpTips, SettingsDefaults.HelpTips);
     }
 
+    public override void OnDestroy() { if (obj == this) obj = null; }
+
+    /// <summary>At the start of every game: each hint that is due starts again from its wait.</summary>
     public void NextHelp()
     {
-        // placeholder: guided hints
+        StartHelpField();
+        StartHelpWords();
+        StartHelpTips();
     }
 
     public void StartHelpField()
     {
-        // placeholder: guided hints
+        if (!ishelpfield) return;
+        Restart(nameof(StartHelpFieldDelay), StartHelpFieldDelay());
     }
 
     public void StartHelpWords()
     {
-        // placeholder: guided hints
+        if (!ishelpworddict) return;
+        Restart(nameof(StartHelpWordsDelay), StartHelpWordsDelay());
     }
 
     public void StartHelpTips()
     {
-        // placeholder: guided hints
+        if (!ishelptips) return;
+        DestroyHand();
+        Restart(nameof(StartHelpTipsDelay), StartHelpTipsDelay());
     }
 
+    /// <summary>A task word was found: the field hint is done for good and the words hint becomes due.</summary>
     public void DisebleHelpField()
     {
-        // placeholder: guided hints
+        if (ishelpfield)
+        {
+            StopTask(nameof(StartHelpFieldDelay));
+            DestroyLine();
+            DestroyHand();
+            ishelpfield = false;
+            FlagText.Write(Settings, SettingsKeys.HelpField, false);
+            FlagText.Write(Settings, SettingsKeys.HelpWord, true);
+            ishelpworddict = true;
+            Game?.ActionMoreInfoMoreWord();
+        }
+        StartHelpWords();
     }
 
+    /// <summary>A word label was tapped: the words hint is done for good and the tips hint becomes due.</summary>
     public void DisebleHelpWords()
     {
-        // placeholder: guided hints
+        if (ishelpworddict)
+        {
+            StopTask(nameof(StartHelpWordsDelay));
+            DestroyHand();
+            ishelpworddict = false;
+            FlagText.Write(Settings, SettingsKeys.HelpWord, false);
+            FlagText.Write(Settings, SettingsKeys.HelpTips, true);
+            ishelptips = true;
+        }
+        StartHelpTips();
     }
 
+    /// <summary>The tips button was used: the hand goes; the fifth use while the hint is due ends it for good.</summary>
     public void DisebleHelpTips()
     {
-        // placeholder: guided hints
+        if (!ishelptips) return;
+        StopTask(nameof(StartHelpTipsDelay));
+        DestroyHand();
+        int used = Settings.GetInt(SettingsKeys.CountHelpTips, SettingsDefaults.CountHelpTips);
+        if (used < 4)
+        {
+            Settings.SetInt(SettingsKeys.CountHelpTips, used + 1);
+            return;
+        }
+        ishelptips = false;
+        FlagText.Write(Settings, SettingsKeys.HelpTips, false);
     }
 
     public void ClearHelpField()
     {
-        // placeholder: guided hints
+        StopTask(nameof(StartHelpFieldDelay));
+        DestroyLine();
+        DestroyHand();
     }
 
     public void ClearHelpWords()
     {
-        // placeholder: guided hints
+        StopTask(nameof(StartHelpWordsDelay));
+        DestroyHand();
     }
 
     public void ClearHelpTips()
     {
-        // placeholder: guided hints
+        StopTask(nameof(StartHelpTipsDelay));
+        DestroyHand();
     }
 
+    /// <summary>The object's centre in its parent's coordinates (its pivot, anchor and turn taken into account).</summary>
     public Vector2 GetCenterPosition(SceneObject obj)
     {
-        // placeholder: guided hints
-        return default;
+        // the parent's frame as its children are placed in it: from its bottom-left corner
+        return Vector2.Transform(obj.Rect.Size / 2, obj.Rect.LocalMatrix);
     }
+
+    // --- the three hints -------------------------------------------------------------------------
 
     IEnumerator StartHelpFieldDelay()
     {
-        // placeholder: guided hints
-        yield break;
+        DestroyLine();
+        DestroyHand();
+        yield return FieldDelay;
+        var field = Field;
+        // a grid with no placed word (or a word outside it) has nothing to show
+        if (field is null || field._dataword.Count == 0) yield break;
+        var first = field._dataword[0];
+        if (CellAt(field, first.begi, first.begj) is not { } begin || CellAt(field, first.endi, first.endj) is not { } end) yield break;
+        var from = GetCenterPosition(begin);
+        var to = GetCenterPosition(end);
+        templine = field.DrawAloneLine(from, to);
+        // each task keeps its own hand: another hint's hand is never moved by this one
+        var hand = NewHand(begin.Parent);
+        while (true)
+        {
+            if (!Gesture(hand, from, to)) yield break;
+            yield return FieldRepeat;
+        }
     }
 
     IEnumerator StartHelpWordsDelay()
     {
-        // placeholder: guided hints
-        yield break;
+        DestroyHand();
+        var labels = Gui?.wordslist;
+        // a one-word group has no second label to point at
+        if (labels is null || labels.Count < 2 || !Alive(labels[1])) yield break;
+        var label = labels[1];
+        var to = GetCenterPosition(label);
+        var from = to + TapOffset;
+        var hand = NewHand(label.Parent);
+        while (true)
+        {
+            if (!Gesture(hand, from, to)) yield break;
+            yield return TapRepeat;
+        }
     }
 
     IEnumerator StartHelpTipsDelay()
     {
-        // placeholder: guided hints
-        yield break;
+        yield return TipsDelay;
+        if (Settings.GetInt(SettingsKeys.OnceTip, SettingsDefaults.OnceTip) == 0)
+        {
+            Game?.IncrTips(1);
+            Settings.SetInt(SettingsKeys.OnceTip, 1);
+        }
+        DestroyHand();
+        if (Gui?.buttonTips is not { } tips || !Alive(tips)) yield break;
+        var to = GetCenterPosition(tips);
+        var from = to + TapOffset;
+        var hand = NewHand(tips.Parent);
+        while (true)
+        {
+            if (!Gesture(hand, from, to)) yield break;
+            yield return TapRepeat;
+        }
     }
+
+    // --- helpers ---------------------------------------------------------------------------------
+
+    private void Restart(string name, IEnumerator routine)
+    {
+        StopTask(name);
+        StartTask(name, routine);
+    }
+
+    /// <summary>One gesture from <paramref name="from"/> to <paramref name="to"/>; false when the hand is gone.</summary>
+    private static bool Gesture(SceneObject? hand, Vector2 from, Vector2 to)
+    {
+        if (!Alive(hand)) return false;
+        hand!.Rect.Position = from;
+        if (hand.GetComponent<AnimateEffect>() is { } effect)
+        {
+            effect.SetMove(from, to);
+            effect.RunMove = true;
+            effect.RunAnimation();
+        }
+        return true;
+    }
+
+    private SceneObject? NewHand(SceneObject? parent)
+    {
+        if (HandImage is null || parent is null) return null;
+        var hand = Templates.Instantiate(HandImage, parent, HandName);
+        temphand = hand;
+        return hand;
+    }
+
+    private void DestroyHand()
+    {
+        if (temphand is not null) SceneObject.Destroy(temphand);
+        temphand = null;
+    }
+
+    private void DestroyLine()
+    {
+        if (templine is not null) SceneObject.Destroy(templine);
+        templine = null;
+    }
+
+    private static SceneObject? CellAt(GUIFieldControll field, int i, int j)
+    {
+        int side = field.sizefield[0];
+        int index = i + j * side;
+        if (i < 0 || j < 0 || i >= side || index >= field.cell_list.Count) return null;
+        return field.cell_list[index];
+    }
+
+    /// <summary>Not destroyed, and not waiting for its destruction at the end of the frame either.</summary>
+    private static bool Alive(SceneObject? o) => o is { IsDestroyed: false, DestroyPending: false };
 }

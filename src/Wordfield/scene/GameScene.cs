@@ -24,6 +24,8 @@ public static class GameScene
         LocalizationController.Bind(host);
 
         // The feedback builders (background, sound, hints, ads) add their objects here, behind the screens.
+        BackgroundBuilder.Build(host);
+        SoundBuilder.Build(host);
 
         var wordsObject = new SceneObject("wordcontroller", host.Scene);
         var words = wordsObject.AddComponent<WordController>();
@@ -89,6 +91,9 @@ public static class GameScene
         game.menu = mainMenu.panel_menu;
         game._starsturn = screen.Stars;
         gameObject.AddComponent(game);
+        StarTemplates.Build(host);
+        HintsBuilder.Build(host, screen.Field.GameObject, gui.GameObject, gameObject);
+        AdsBuilder.Build(host);
 
         var back = new SceneObject("backkey", host.Scene).AddComponent(BackKeyRouter.For(screen, themes, config));
         return new GameWorld(words, game, mainMenu, themes, screen, config, back);

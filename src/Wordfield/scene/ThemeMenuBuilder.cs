@@ -68,7 +68,8 @@ public static class ThemeMenuBuilder
         bg.Rect.StretchToParent();
         var bgImage = bg.AddComponent(new Image { Color = UiKit.CardColor, Shape = ImageShape.RoundedRectangle });
         bg.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = bgImage });
-        t.AddComponent(new ButtonLook { button = button, face = face, image = bgImage, normal = UiKit.CardColor });
+        // a locked theme is a pale card at half opacity, so its lock still reads
+        t.AddComponent(new ButtonLook { button = button, face = face, image = bgImage, normal = UiKit.CardColor, disabled = new Color(0.9f, 0.9f, 0.94f, 1) });
 
         // the state icon: a white disc in a light ring, with one of three drawn glyphs
         var ring = new SceneObject("ring", face);

@@ -20,7 +20,7 @@ public sealed class menu_theme : Component
     /// <summary>The word store, whose theme count answers the game flow when the menu has not been built yet.</summary>
     public SceneObject? wordcontroller;
 
-    /// <summary>The scroll offset the last rebuild computed (before the scroll list keeps it within its range).</summary>
+    /// <summary>The scroll offset the last rebuild computed, before it is kept within the list's range.</summary>
     public float scrolltarget;
 
     /// <summary>Raised with the theme index (decimal text) when an open theme is tapped.</summary>
@@ -78,7 +78,8 @@ public sealed class menu_theme : Component
 
         float screenHeight = screensize.height;
         scrolltarget = ThemeMenuLayout.ScrollOffset(t, screenHeight, contentHeight);
-        if (scroll is not null) scroll.Offset = scrolltarget;
+        // a short list's negative offset would hang it below the top of the screen: it stays at the top
+        scroll?.ScrollTo(scrolltarget);
     }
 
     public void buttonClick(string index)

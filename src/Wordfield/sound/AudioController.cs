@@ -1,8 +1,12 @@
+using Wordfield.Game;
 using Wordfield.Platform;
 
 namespace Wordfield.Sound;
 
-/// <summary>The sound effects component, reached through its static handle. The tones come with the sound work.</summary>
+/// <summary>
+/// Plays every sound of the game through its static handle: the rising selection tone on one source and
+/// the one-shot effects on the other. Muting is the main menu's business (master volume).
+/// </summary>
 public sealed class AudioController : Component
 {
     public static AudioController? obj;
@@ -14,82 +18,74 @@ public sealed class AudioController : Component
     public float scale = 1.0594631f;
     public int variantturn;
 
+    /// <summary>Indexes of <see cref="listsound"/>.</summary>
+    public const int Correct = 1, Wrong = 2, ButtonClick = 3, DonePart = 4, DoneTheme = 5, DoneAllThemes = 6,
+        StartGame = 7, ShowWord = 8, FireWork = 9, Intro = 10;
+
     static AudioController()
     {
         // the handle is class-wide; a new host must not play through the last one
         StaticState.Register(() => obj = null);
     }
 
-    public override void Start() => obj = this;
+    public override void Start()
+    {
+        obj = this;
+        var sources = GetComponents<SoundSource>();
+        if (sources.Count > 0) audioeffect = sources[0];
+        if (sources.Count > 1) audioeffectturn = sources[1];
+        int stored = Host.Settings.GetInt(SettingsKeys.SoundVariant, SettingsDefaults.SoundVariant);
+        // a variant the clips do not have plays the first one; the stored value stays as it is
+        variantturn = stored >= 0 && stored < turnsound.Length ? stored : 0;
+    }
 
     public override void OnDestroy() { if (obj == this) obj = null; }
 
-    /// <summary>The selection tone for a selection of <paramref name="count"/> letters.</summary>
-    public void PlayTurn(int count) { }
+    /// <summary>The selection tone for a selection of <paramref name="toneup"/> letters: one semitone per letter.</summary>
+    public void PlayTurn(int toneup)
+    {
+        if (audioeffectturn is null || turnsound.Length == 0) return;
+        audioeffectturn.Pitch = MathF.Pow(scale, toneup - 1);
+        audioeffectturn.PlayOneShot(turnsound[Math.Clamp(variantturn, 0, turnsound.Length - 1)]);
+    }
 
+    /// <summary>The next tone variant, stored and previewed at its own pitch.</summary>
     public void setVariantTurn()
     {
-        // placeholder: sound effects
+        // with no variants there is nothing to cycle through (and +1 would never wrap to 0)
+        if (turnsound.Length == 0) return;
+        variantturn++;
+        if (variantturn >= turnsound.Length) variantturn = 0;
+        Host.Settings.SetInt(SettingsKeys.SoundVariant, variantturn);
+        if (audioeffectturn is null) return;
+        audioeffectturn.Pitch = 1f;
+        audioeffectturn.PlayOneShot(turnsound[variantturn]);
     }
 
+    /// <summary>Plays a clip on the effects source, or the button sound when there is none.</summary>
     public void PlayMy(SoundClip? mysound)
     {
-        // placeholder: sound effects
+        if (audioeffect is null) return;
+        var clip = mysound ?? GetAudioDefault();
+        if (clip is not null) audioeffect.PlayOneShot(clip);
     }
 
-    public SoundClip? GetAudioDefault()
-    {
-        // placeholder: sound effects
-        return null;
-    }
+    public SoundClip? GetAudioDefault() => ButtonClick < listsound.Length ? listsound[ButtonClick] : null;
 
-    public void PlayCorrect()
-    {
-        // placeholder: sound effects
-    }
+    public void PlayCorrect() => PlayEffect(Correct);
+    public void PlayWrong() => PlayEffect(Wrong);
+    public void PlayButton() => PlayEffect(ButtonClick);
+    public void PlayDonePart() => PlayEffect(DonePart);
+    public void PlayDoneTheme() => PlayEffect(DoneTheme);
+    public void PlayDoneAllThemes() => PlayEffect(DoneAllThemes);
+    public void PlayStart() => PlayEffect(StartGame);
+    public void PlayShowWord() => PlayEffect(ShowWord);
+    public void PlayFireWork() => PlayEffect(FireWork);
+    public void PlayIntro() => PlayEffect(Intro);
 
-    public void PlayWrong()
+    private void PlayEffect(int index)
     {
-        // placeholder: sound effects
-    }
-
-    public void PlayButton()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayDonePart()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayDoneTheme()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayDoneAllThemes()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayStart()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayShowWord()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayFireWork()
-    {
-        // placeholder: sound effects
-    }
-
-    public void PlayIntro()
-    {
-        // placeholder: sound effects
+        if (audioeffect is null || index >= listsound.Length) return;
+        audioeffect.PlayOneShot(listsound[index]);
     }
 }

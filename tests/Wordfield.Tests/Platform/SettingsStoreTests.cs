@@ -63,7 +63,8 @@ public sealed class SettingsStoreTests : IDisposable
     /// <summary>File operations that fail on demand, as a full disk or a read-only folder would.</summary>
     private sealed class FailingFiles : StoreFiles
     {
-        public Exception? OnMove, OnWrite;
+        public Exception? OnMove, OnWrite, OnRead;
+        public override string ReadAllText(string path) => OnRead is { } e ? throw e : base.ReadAllText(path);
         public override void Move(string from, string to) { if (OnMove is { } e) throw e; base.Move(from, to); }
         public override void WriteDurably(string path, byte[] bytes)
         {
@@ -83,6 +84,22 @@ public sealed class SettingsStoreTests : IDisposable
         var error = Assert.Single(log.Errors);
         Assert.Contains("unreadable", error);
         Assert.Contains("could not move it aside", error);
+    }
+
+    [Fact]
+    public void A_store_the_system_refuses_to_read_is_moved_aside_before_a_flush_could_write_over_it()
+    {
+        string path = Path.Combine(_dir, FileSettingsStore.FileName);
+        File.WriteAllText(path, "{ \"tips\": 7 }");
+        var log = new CapturingLog();
+        var store = new FileSettingsStore(_dir, log, new FailingFiles { OnRead = new UnauthorizedAccessException("Access to the path is denied.") });
+        Assert.False(store.HasKey("tips"));
+        Assert.Contains("unreadable", Assert.Single(log.Errors));
+        store.SetInt("tips", 1);
+        store.Flush();
+        var aside = Assert.Single(Directory.GetFiles(_dir, "settings.json.corrupt-*"));
+        Assert.Equal("{ \"tips\": 7 }", File.ReadAllText(aside));          // the player's values wait there
+        Assert.Equal(1, new FileSettingsStore(_dir, new CapturingLog()).GetInt("tips"));
     }
 
     public static TheoryData<string> FlushFailures => ["folder", "disk full", "read-only"];

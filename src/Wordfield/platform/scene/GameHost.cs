@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     public ITextMeasure TextMeasure => Services.TextMeasure;
     public ISoundPlayer Sound => Services.Sound;
     public INumberFormat NumberFormat => Services.NumberFormat;
+    public IAccelerometer Accelerometer => Services.Accelerometer;
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();

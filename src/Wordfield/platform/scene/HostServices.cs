@@ -13,5 +13,6 @@ public sealed class HostServices
     public ILog Log { get; init; } = new StderrLog();
     public ITextMeasure TextMeasure { get; init; } = new FixedTextMeasure();
     public ISoundPlayer Sound { get; init; } = new RecordingSoundPlayer();
+    public IAccelerometer Accelerometer { get; init; } = new FixedAccelerometer();
     public INumberFormat NumberFormat { get; init; } = new CultureNumberFormat(System.Globalization.CultureInfo.CurrentCulture);
 }

@@ -39,22 +39,20 @@ public sealed class FileSettingsStore : MemorySettingsStore
 
     private void Load()
     {
-        string text;
         try
         {
             if (!_files.Exists(_path)) return;
-            text = _files.ReadAllText(_path);
         }
         catch (Exception e)
         {
-            // unreadable for the system (permissions, a device error): leave the file where it is, it may come back
-            _log.Error($"settings store: cannot read {_path} ({e.Message}); starting fresh");
+            _log.Error($"settings store: cannot look for {_path} ({e.Message}); starting fresh");
             return;
         }
-        try { Parse(text); }
+        try { Parse(_files.ReadAllText(_path)); }
         catch (Exception e)
         {
-            // any fault of the content, whatever its exception (duplicate keys throw ArgumentException)
+            // whatever the fault (a duplicate key throws ArgumentException, a device error IOException, a
+            // permission UnauthorizedAccessException), the file goes aside before a flush could write over it
             Values.Clear();
             string aside = $"{_path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
             try { _files.Move(_path, aside); }

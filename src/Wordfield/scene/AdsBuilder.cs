@@ -1,0 +1,62 @@
+using System.Numerics;
+using Wordfield.Ads;
+using Wordfield.Platform;
+
+namespace Wordfield.Scene;
+
+/// <summary>
+/// The rewarded-video controller with the stand-in service and its player panel <c>panel_video</c> (hidden
+/// until a video plays, then drawn over everything) with its close button <c>close_panel_video</c>.
+/// </summary>
+public static class AdsBuilder
+{
+    /// <summary>The ids of the scene; the stand-in service accepts any.</summary>
+    public const string AppId = "wordfield-local-app", RewardedUnitId = "wordfield-local-rewarded";
+    public static readonly Vector2 ScreenCard = new(920, 620);
+
+    public static AdController Build(GameHost host, IAdService? service = null)
+    {
+        var panel = VideoPanelObject(host.Scene);
+        var player = panel.GetComponent<VideoPanel>()!;
+        return host.Create("adcontroller").AddComponent(new AdController
+        {
+            appAndroid = AppId, RewardAndroid = RewardedUnitId, appiOS = AppId, RewardiOS = RewardedUnitId,
+            adService = service ?? new LocalAdService(player, host.Log),
+        });
+    }
+
+    public static SceneObject VideoPanelObject(SceneObject parent)
+    {
+        var panel = UiKit.Screen("panel_video", parent);
+        var back = new SceneObject("backdrop", panel);
+        back.Rect.StretchToParent();
+        back.AddComponent(new Image { Color = new Color(0.02f, 0.02f, 0.06f, 0.96f), Shape = ImageShape.Rectangle });
+
+        var title = UiKit.Text("title", panel, "", UiKit.HeadingSize, Color.White, bold: true);
+        title.GameObject.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, ScreenCard.Y / 2 + 120), new Vector2(ScreenCard.X, 110));
+
+        var screenObject = new SceneObject("video", panel);
+        screenObject.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, ScreenCard);
+        var screen = screenObject.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.08f });
+        var spinner = new SceneObject("spinner", screenObject);
+        spinner.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(300, 300));
+        spinner.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Star, RaycastTarget = false });
+
+        var countdown = UiKit.OutlinedText("countdown", screenObject, "", UiKit.HeadingSize);
+        countdown.GameObject.Place(UiKit.Padding, 40, ScreenCard.X - 2 * UiKit.Padding, 110);
+
+        var track = new SceneObject("track", panel);
+        track.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -ScreenCard.Y / 2 - 70), new Vector2(ScreenCard.X, 28));
+        track.AddComponent(new Image { Color = new Color(1, 1, 1, 0.2f), Shape = ImageShape.RoundedRectangle, CornerRadius = 0.5f });
+        var bar = new SceneObject("progress", track);
+        bar.Rect.StretchToParent();
+        var progress = bar.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.5f, FillAmount = 0 });
+
+        var player = panel.AddComponent(new VideoPanel { countdown = countdown, title = title, progress = progress, screen = screen, spinner = spinner });
+        var close = UiKit.IconButton("close_panel_video", panel, UiIcon.Close, player.Close);
+        close.Rect.Anchor = new Vector2(1, 1);
+        close.Rect.Position = new Vector2(-UiKit.Padding - UiKit.MinTarget, -UiKit.Padding - UiKit.MinTarget);
+        panel.SetActive(false);
+        return panel;
+    }
+}

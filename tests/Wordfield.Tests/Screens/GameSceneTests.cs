@@ -1,0 +1,173 @@
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Scene;
+using Wordfield.Screens;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Screens;
+
+/// <summary>The whole scene as the window builds it, over the shipped words and themes.</summary>
+[Collection("screen hooks")]
+public class GameSceneTests
+{
+    private sealed class World : IDisposable
+    {
+        public readonly GameHost Host;
+        public readonly GameWorld W;
+
+        public World(MemorySettingsStore settings)
+        {
+            Host = TestHost.Create(settings: settings, resources: FolderResources.Shipped());
+            W = GameScene.BuildWorld(Host);
+            Host.StartScene();
+            Host.Frames(2);
+        }
+
+        public void Escape()
+        {
+            Host.Input.PressKey(BackKeyRouter.Key);
+            Host.Frames(1);
+        }
+
+        public void Tap(string name) => Host.Tap(Host.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active {name}"));
+        public void Dispose() => Host.Dispose();
+    }
+
+    private static MemorySettingsStore Returning(Action<MemorySettingsStore>? more = null)
+    {
+        var s = new MemorySettingsStore();
+        s.SetInt(SettingsKeys.FirstConfig, 1);
+        more?.Invoke(s);
+        return s;
+    }
+
+    [Fact]
+    public void The_game_opens_on_the_main_menu_with_the_settings_over_it_only_the_first_time()
+    {
+        var settings = new MemorySettingsStore();
+        using (var first = new World(settings))
+        {
+            Assert.True(first.W.Menu.panel_menu.ActiveInHierarchy);
+            Assert.True(first.W.Config.panel_config.ActiveInHierarchy);
+            Assert.False(first.W.Themes.panel_menutheme.ActiveSelf);
+            Assert.False(first.W.Screen.panel_gamefield.ActiveSelf);
+            first.Tap("close_panel_config");
+            Assert.False(first.W.Config.panel_config.ActiveSelf);
+        }
+        using var second = new World(settings);
+        Assert.True(second.W.Menu.panel_menu.ActiveInHierarchy);
+        Assert.False(second.W.Config.panel_config.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_restart_with_every_theme_open_the_game_of_the_day_stays_available()
+    {
+        var settings = Returning();
+        int themes;
+        using (var probe = new World(settings)) themes = probe.W.Words._themes.Count;
+        Assert.True(themes > 1);
+        settings.SetInt(SettingsKeys.ThemeOpen(0), themes);
+        using var w = new World(settings);
+        w.Host.Frames(3);
+        Assert.True(w.W.Menu.NewGameDay.GetComponent<Button>()!.Interactable);
+        Assert.False(w.W.Menu.Menu.textmin!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Themes_replaces_the_menu_with_the_theme_list_and_back_returns()
+    {
+        using var w = new World(Returning());
+        w.Tap("OpenThemeMenu");
+        Assert.False(w.W.Menu.panel_menu.ActiveSelf);
+        Assert.True(w.W.Themes.panel_menutheme.ActiveInHierarchy);
+        Assert.Equal(w.W.Words._themes.Count, w.W.Themes.Menu.but_list.Count);
+        w.Tap("back_panel_menutheme");
+        Assert.False(w.W.Themes.panel_menutheme.ActiveSelf);
+        Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_language_buttons_relabel_the_menus_and_move_the_marker()
+    {
+        var settings = Returning();
+        using var w = new World(settings);
+        var title = w.W.Menu.panel_menu.Find("title")!.GetComponent<Label>()!;
+        Assert.Equal("Поле слов", title.Text);
+        w.Tap("changelang1");
+        Assert.Equal(1, settings.GetInt(SettingsKeys.Lang, 0));
+        Assert.Equal("Wordfield", title.Text);
+        Assert.Equal("Themes", UiKit.CaptionOf(w.W.Menu.OpenThemeMenu)!.Text);
+        Assert.True(w.W.Menu.Menu.butimagelangselen!.ActiveSelf);
+        Assert.False(w.W.Menu.Menu.butimagelangselru!.ActiveSelf);
+        w.Tap("OpenThemeMenu");
+        Assert.Equal(w.W.Words._themes[0].NameTheme, w.W.Themes.Menu.but_list[0].GetComponent<button_theme>()!.label!.Text);
+        Assert.Equal(1, w.W.Themes.Menu.lang);
+    }
+
+    [Fact]
+    public void The_settings_panel_switches_sound_and_language_and_shows_what_is_set()
+    {
+        var settings = new MemorySettingsStore();
+        using var w = new World(settings);
+        var state = w.W.Config.panel_config.GetComponent<ConfigPanelState>()!;
+        Assert.Equal("Выключен", state.soundLabel!.Text);
+        w.Host.Tap(w.W.Config.ActionButSound);
+        Assert.Equal(1, settings.GetInt(SettingsKeys.Sound, 0));
+        Assert.Equal(1f, w.Host.Sound.MasterVolume);
+        Assert.True(w.W.Menu.Menu.butimagemuson!.ActiveSelf);
+        w.Host.Tap(w.W.Config.changelang1);
+        Assert.Equal("On", state.soundLabel.Text);
+        Assert.True(state.markerEn!.ActiveSelf);
+        Assert.False(state.markerRu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_closes_the_topmost_panel_first_and_then_goes_back_one_screen()
+    {
+        using var w = new World(Returning());
+        w.Tap("OpenThemeMenu");
+        w.Host.Tap(w.W.Themes.Menu.but_list[0]);
+        Assert.True(w.W.Screen.panel_gamefield.ActiveInHierarchy);
+        Assert.True(w.W.Screen.Field.fieldIsActive);
+
+        w.W.Screen.Gui.OpenMoreWords([]);
+        w.W.Screen.panel_dict.GetComponent<dict>()!.ShowDict(w.W.Game.wordslist[0]);
+        w.Escape();
+        Assert.False(w.W.Screen.panel_dict.ActiveSelf);
+        Assert.True(w.W.Screen.panel_morewords.ActiveSelf);
+        w.Escape();
+        Assert.False(w.W.Screen.panel_morewords.ActiveSelf);
+        Assert.True(w.W.Screen.panel_gamefield.ActiveSelf);
+
+        w.Escape();                                        // leaves the game for the main menu
+        Assert.False(w.W.Screen.panel_gamefield.ActiveSelf);
+        Assert.False(w.W.Screen.Field.fieldIsActive);
+        Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+
+        w.Escape();                                        // the main menu stays
+        Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+
+        w.Tap("OpenThemeMenu");
+        w.Escape();
+        Assert.False(w.W.Themes.panel_menutheme.ActiveSelf);
+        Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+
+        w.Tap("OpenConfig");
+        Assert.True(w.W.Config.panel_config.ActiveSelf);
+        w.Escape();
+        Assert.False(w.W.Config.panel_config.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_on_the_alert_acts_as_its_button()
+    {
+        using var w = new World(Returning());
+        w.Tap("OpenThemeMenu");
+        w.Host.Tap(w.W.Themes.Menu.but_list[0]);
+        w.W.Screen.Gui.viewAlertOpenThemes("Тема пройдена", "Ваш опыт: 1", false);
+        w.Host.Frames(1);
+        w.Escape();
+        Assert.False(w.W.Screen.panel_alert.ActiveSelf);
+        Assert.True(w.W.Themes.panel_menutheme.ActiveInHierarchy);   // after a theme game the alert leads to the themes
+    }
+}

@@ -1,0 +1,106 @@
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Screens;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Screens;
+
+[Collection("screen hooks")]
+public class LocalizationTests
+{
+    private static (GameHost host, GameController game) Scene(MemorySettingsStore settings)
+    {
+        var host = TestHost.Create(settings: settings);
+        var game = host.Create("gamecontroller").AddComponent<GameController>();
+        LocalizationController.Bind(host);
+        return (host, game);
+    }
+
+    private static Label Localised(GameHost host, string name, bool active = true, bool rich = false)
+    {
+        var o = host.Create(name);
+        if (!active) o.SetActive(false);
+        var label = o.AddComponent(new Label { Text = "placeholder", IsRichText = rich });
+        o.AddComponent(new LocalizationController { local = ["Привет", "Hello"] });
+        return label;
+    }
+
+    [Fact]
+    public void With_no_stored_language_every_text_is_Russian()
+    {
+        var (host, _) = Scene(new MemorySettingsStore());
+        using var _h = host;
+        var label = Localised(host, "greeting");
+        host.StartScene();
+        Assert.Equal("Привет", label.Text);
+        Assert.Equal("Ваш опыт", LocalizationController.localization(["Ваш опыт", "Your exp"]));
+        Assert.Equal("рус", LocalizationController.getcountrylang());
+    }
+
+    [Fact]
+    public void A_language_change_relabels_shown_labels_at_once_and_hidden_ones_when_first_shown()
+    {
+        var settings = new MemorySettingsStore();
+        var (host, game) = Scene(settings);
+        using var _h = host;
+        var shown = Localised(host, "shown", rich: true);
+        var hidden = Localised(host, "hidden", active: false);
+        host.StartScene();
+        game.changelang(1);
+        Assert.Equal("Hello", shown.Text);
+        Assert.Equal("placeholder", hidden.Text);                 // not started yet
+        hidden.GameObject.SetActive(true);
+        host.Frames(1);
+        Assert.Equal("Hello", hidden.Text);
+        Assert.Equal("Your exp", LocalizationController.localization(["Ваш опыт", "Your exp"]));
+        Assert.Equal("eng", LocalizationController.getcountrylang());
+        game.changelang(0);
+        Assert.Equal("Привет", hidden.Text);
+        Assert.Equal("Привет", shown.Text);
+    }
+
+    [Fact]
+    public void A_stored_language_that_names_none_reads_as_Russian_instead_of_crashing()
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("lang", 2);
+        var (host, _) = Scene(settings);
+        using var _h = host;
+        var label = Localised(host, "greeting");
+        host.StartScene();
+        Assert.Equal("Привет", label.Text);
+        Assert.Equal("Ваш опыт", LocalizationController.localization(["Ваш опыт", "Your exp"]));
+        Assert.Equal("", LocalizationController.getcountrylang());
+    }
+
+    /// <summary>The localised labels subscribed to the language hook now.</summary>
+    private static int LabelHandlers()
+    {
+        var field = typeof(GameController).GetField(nameof(GameController.GlobalChangeLang),
+            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!;
+        var hook = (Delegate?)field.GetValue(null);
+        return hook?.GetInvocationList().Count(d => d.Target is LocalizationController) ?? 0;
+    }
+
+    [Fact]
+    public void A_destroyed_label_leaves_the_language_hook_and_hiding_and_showing_subscribes_once()
+    {
+        var settings = new MemorySettingsStore();
+        var (host, game) = Scene(settings);
+        using var _h = host;
+        var gone = Localised(host, "gone");
+        var label = Localised(host, "kept");
+        host.StartScene();
+        Assert.Equal(2, LabelHandlers());
+        label.GameObject.SetActive(false);
+        label.GameObject.SetActive(true);
+        host.Frames(1);
+        Assert.Equal(2, LabelHandlers());
+        SceneObject.Destroy(gone.GameObject);
+        host.Frames(1);
+        Assert.Equal(1, LabelHandlers());
+        game.changelang(1);
+        Assert.Equal("Привет", gone.Text);
+        Assert.Equal("Hello", label.Text);
+    }
+}
