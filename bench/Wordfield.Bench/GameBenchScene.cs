@@ -9,10 +9,7 @@ using Wordfield.Words;
 
 namespace Wordfield.Bench;
 
-/// <summary>
-/// A headless game for benchmarks and the soak: the scene set-up when it holds the game flow, else the
-/// game flow wired by hand to the field, the game screen's panels, the menus and the word store.
-/// </summary>
+/// <summary>A headless game for benchmarks and the soak: the whole scene as the app builds it.</summary>
 public sealed class GameBenchScene : IDisposable
 {
     public GameHost Host { get; }
@@ -22,72 +19,47 @@ public sealed class GameBenchScene : IDisposable
 
     public GameBenchScene(HostServices services, Vector2? screen = null)
     {
-        var size = screen ?? new Vector2(1080, 1920);
-        var host = new GameHost(services, size);
-        GameScene.Build(host);
-        if (host.Scene.GetComponentInChildren<GameController>(includeInactive: true) is null)
-        {
-            host.Dispose();
-            host = new GameHost(services, size);
-            BuildByHand(host);
-        }
-        Host = host;
+        Host = new GameHost(services, screen ?? new Vector2(1080, 1920));
+        var world = GameScene.BuildWorld(Host);
         Host.StartScene();
-        Game = Host.Scene.GetComponentInChildren<GameController>(includeInactive: true)!;
+        Game = world.Game;
         Field = Game.gUIFieldControll!.GetComponent<GUIFieldControll>()!;
-        Words = Game.wordController!.GetComponent<WordController>()!;
+        Words = world.Words;
+        Gui = world.Screen.Gui;
     }
 
-    private static void BuildByHand(GameHost host)
+    public GUIController Gui { get; }
+
+    // --- what the menu buttons do ------------------------------------------------------------------
+
+    /// <summary>The first-start settings, the menus and what a finished game leaves over the field go, as their buttons take them away.</summary>
+    private void LeaveScreens()
     {
-        var safe = new SceneObject("Safearea", host.Scene); safe.Rect.StretchToParent();
-        var menuPanel = new SceneObject("panel_menu", safe); menuPanel.Rect.StretchToParent();
-        var themePanel = new SceneObject("panel_menutheme", safe); themePanel.Rect.StretchToParent();
-        var screen = new SceneObject("panel_gamefield", safe); screen.Rect.StretchToParent();
-        var panel = new SceneObject("panel_field", screen);
-        panel.Rect.Size = new Vector2(1040, 1040);
-        panel.Rect.Position = new Vector2(20, 440);
-        var layer = new SceneObject("LinerLayer", screen);
-        layer.Rect.Follow(panel);
-        var wordsPanel = new SceneObject("panel_words", screen);
-        var wordsObj = new SceneObject("wordcontroller", host.Scene);
-        wordsObj.AddComponent<WordController>();
-        var fieldObj = new SceneObject("field", host.Scene);
-        var stars = fieldObj.AddComponent<starsturn>();
-        fieldObj.AddComponent(new GUIFieldControll
-        {
-            canvas = host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
-            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(),
-            wordcontroller = wordsObj, _starsturn = stars,
-        });
-        var guiObj = new SceneObject("guicontroller", host.Scene);
-        guiObj.AddComponent(new GUIController
-        {
-            canvas = host.Root, panel_gamefield = screen, panel_field = panel, panel_words = wordsPanel,
-            panel_menu = menuPanel, panel_menutheme = themePanel, wordcontroller = wordsObj,
-            buttonTips = new SceneObject("ActionTips", wordsPanel), ButtonMoreWords = new SceneObject("ButtonMoreWords", wordsPanel),
-        });
-        menuPanel.AddComponent<menu>();
-        themePanel.AddComponent<menu_theme>();
-        new SceneObject("audio", host.Scene).AddComponent<AudioController>();
-        new SceneObject("gamecontroller", host.Scene).AddComponent(new GameController
-        {
-            gUIFieldControll = fieldObj, gUIController = guiObj, wordController = wordsObj,
-            menutheme = themePanel, menu = menuPanel, _starsturn = stars,
-        });
+        foreach (var panel in new[] { Gui.panel_config, Gui.panel_menu, Gui.panel_menutheme, Gui.panel_alert, Gui.panel_nextmenu }) panel?.SetActive(false);
+    }
+
+    /// <summary>The game-of-the-day button of the main menu.</summary>
+    public void StartGameOfDay()
+    {
+        LeaveScreens();
+        Game.NewGameDay();
+    }
+
+    /// <summary>An open theme's button in the theme menu.</summary>
+    public void StartTheme(int theme)
+    {
+        LeaveScreens();
+        Game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The next-menu panel's button after a passed group.</summary>
+    public void NextGroup()
+    {
+        LeaveScreens();
+        Game.NextThemeNewGame();
     }
 
     public void Dispose() => Host.Dispose();
-
-    /// <summary>
-    /// Shows the game screen with its field: a language change hides them, and until the game screen lays
-    /// itself out for a new game nothing shows them again.
-    /// </summary>
-    public void ShowGameScreen()
-    {
-        var gui = Game.gUIController!.GetComponent<GUIController>()!;
-        foreach (var panel in new[] { gui.panel_gamefield, gui.panel_field, gui.panel_words }) panel?.SetActive(true);
-    }
 
     // --- drags -----------------------------------------------------------------------------------
 

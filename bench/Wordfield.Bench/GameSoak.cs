@@ -62,9 +62,8 @@ public class GameSoak
                 int theme = decide.Next(scene.Words._themes.Count);
                 void StartGame()
                 {
-                    if (day) scene.Game.NewGameDay();
-                    else scene.Game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture));
-                    scene.ShowGameScreen();
+                    if (day) scene.StartGameOfDay();
+                    else scene.StartTheme(theme);
                 }
                 StartGame();
                 if (day) dayGames++; else themeGames++;
@@ -92,8 +91,7 @@ public class GameSoak
                 // a passed group that is not the theme's last goes on with the next one now and then
                 if (!day && !scene.Game.CheckEndTheme() && decide.Next(2) == 0 && played < games)
                 {
-                    scene.Game.NextThemeNewGame();
-                    scene.ShowGameScreen();
+                    scene.NextGroup();
                     played++; nextGroups++;
                     Play(scene, decide, int.MaxValue, ref drags);
                     Check(scene, played, false);
@@ -142,7 +140,12 @@ public class GameSoak
         {
             var left = game.getwordingame();
             if (left.Count == 0) break;
-            if (budget-- == 0) throw new InvalidOperationException($"words that drags do not find: {string.Join(", ", left)}");
+            if (budget-- == 0)
+            {
+                var d = scene.Field._dataword.First(x => x.word == left[0]);
+                var hit = scene.Host.Ui.HitTest(scene.CellCentre(d.begi, d.begj));
+                throw new InvalidOperationException($"words that drags do not find: {string.Join(", ", left)}; a touch on the first lands on {hit?.Path ?? "nothing"}");
+            }
             scene.Find(left[decide.Next(left.Count)], backwards: decide.Next(2) == 0);
             drags++;
         }

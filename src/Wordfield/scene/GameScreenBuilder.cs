@@ -140,6 +140,11 @@ public static class GameScreenBuilder
         {
             RunScale = true, ScaleFrom = 1.3f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = UiKit.EaseOut(),
         });
+        // a faint light rim keeps the chip apart from a dark background
+        var rim = new SceneObject("rim", pulse);
+        rim.Rect.StretchToParent(5, 5, 5, 5);
+        var rimImage = rim.AddComponent(new Image { Color = Color.White.WithAlpha(0.22f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        rim.AddComponent(new RoundCorners { Radius = 33, Target = rimImage });
         var chip = new SceneObject("chip", pulse);
         chip.Rect.StretchToParent(8, 8, 8, 8);
         var image = chip.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle });

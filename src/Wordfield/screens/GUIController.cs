@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Scene;
 
 namespace Wordfield.Screens;
 
@@ -44,11 +45,8 @@ public sealed partial class GUIController : Component
     {
         // after the word store (it reads the themes) and after the main menu, whose start locks the
         // game-of-the-day button that this start may unlock again
-        StartOrder = StartOrderAfterMenu;
+        StartOrder = StartOrders.GameScreen;
     }
-
-    /// <summary>The main menu starts at the default order 0; the game screen must come after it.</summary>
-    public const int StartOrderAfterMenu = 10;
 
     public override void Start()
     {
