@@ -14,6 +14,8 @@ public sealed class Fonts : ITextMeasure, IDisposable
     /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
     public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
     private const int MeasureSize = 64;
+    /// <summary>Draws at one size (runs of text, counted) before that size gets an atlas of its own.</summary>
+    private const int SettledAfter = 90;
     public const float Spacing = 0f;
 
     private readonly string? _regularPath, _boldPath;
@@ -21,6 +23,8 @@ public sealed class Fonts : ITextMeasure, IDisposable
     private readonly HashSet<int> _loaded;
     private readonly HashSet<int> _missingLogged = [];
     private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
+    private readonly Dictionary<(int Size, bool Bold), int> _asked = [];
+    private long _framesDrawn;
     private readonly Font _measureRegular, _measureBold;
     private readonly ILog _log;
 
@@ -69,18 +73,40 @@ public sealed class Fonts : ITextMeasure, IDisposable
         _atlases[(MeasureSize, true)] = _measureBold;
     }
 
-    /// <summary>The font at the atlas size for text drawn <paramref name="pixelSize"/> pixels high.</summary>
+    /// <summary>
+    /// The font at the atlas size for text drawn <paramref name="pixelSize"/> pixels high. A new atlas costs 7 to
+    /// 60 ms, so text at a size with no atlas yet (a button scaled while pressed, a pulsing word) borrows a loaded
+    /// atlas a little above its size, and its own is made only once the size has been asked for a while.
+    /// </summary>
     public Font Pick(float pixelSize, bool bold)
     {
         if (_regularPath is null) return _measureRegular;
         int size = Ladder[^1];
         foreach (int step in Ladder) if (step >= pixelSize - 0.01f) { size = step; break; }
         if (_atlases.TryGetValue((size, bold), out var font)) return font;
+
+        int asked = _asked.GetValueOrDefault((size, bold)) + 1;
+        _asked[(size, bold)] = asked;
+        // the first frames load what they need: the window is only opening, nobody sees the wait
+        if (_framesDrawn >= 2 && asked < SettledAfter && Borrow(pixelSize, bold) is { } near) return near;
         // a new atlas mid-frame: draw what is batched with the old textures first
         Rlgl.DrawRenderBatchActive();
         font = Load(bold ? _boldPath! : _regularPath, size) ?? (bold ? _measureBold : _measureRegular);
         _atlases[(size, bold)] = font;
         return font;
+    }
+
+    /// <summary>Called once a frame has been drawn.</summary>
+    public void FrameDrawn() => _framesDrawn++;
+
+    /// <summary>The smallest loaded atlas of that weight from just below the size to a third above it.</summary>
+    private Font? Borrow(float pixelSize, bool bold)
+    {
+        Font? best = null;
+        int bestSize = int.MaxValue;
+        foreach (var ((size, weight), atlas) in _atlases)
+            if (weight == bold && size >= pixelSize * 0.97f && size <= pixelSize * 1.34f && size < bestSize) { best = atlas; bestSize = size; }
+        return best;
     }
 
     /// <summary>The width in pixels of text drawn <paramref name="pixelSize"/> high with the atlas it is drawn from.</summary>

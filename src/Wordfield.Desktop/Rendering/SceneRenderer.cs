@@ -18,6 +18,7 @@ public sealed class SceneRenderer
     private readonly Dictionary<Type, IComponentDrawer?> _resolved = [];
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
     private ScreenSpace _space;
+    private readonly Fonts? _fonts;
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
@@ -27,6 +28,7 @@ public sealed class SceneRenderer
     /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
     public SceneRenderer(Fonts fonts)
     {
+        _fonts = fonts;
         Register<Image>(new ImageDrawer());
         Register<Label>(new LabelDrawer(fonts));
         Register<Wordfield.Effects.MeshRenderer>(new MeshDrawer());
@@ -60,6 +62,7 @@ public sealed class SceneRenderer
         _space = ScreenSpace.Of(host.Root);
         _clips.Clear();
         DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
+        _fonts?.FrameDrawn();
     }
 
     private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)

@@ -14,14 +14,15 @@ public static class AdsBuilder
     public const string AppId = "wordfield-local-app", RewardedUnitId = "wordfield-local-rewarded";
     public static readonly Vector2 ScreenCard = new(920, 620);
 
-    public static AdController Build(GameHost host, IAdService? service = null)
+    /// <summary>Builds the controller; <paramref name="service"/> makes the service for the player panel (the stand-in when none).</summary>
+    public static AdController Build(GameHost host, Func<VideoPanel, IAdService>? service = null)
     {
         var panel = VideoPanelObject(host.Scene);
         var player = panel.GetComponent<VideoPanel>()!;
         return host.Create("adcontroller").AddComponent(new AdController
         {
             appAndroid = AppId, RewardAndroid = RewardedUnitId, appiOS = AppId, RewardiOS = RewardedUnitId,
-            adService = service ?? new LocalAdService(player, host.Log),
+            adService = service?.Invoke(player) ?? new LocalAdService(player, host.Log),
         });
     }
 

@@ -43,12 +43,13 @@ public class DesktopFaultTests
     [Fact]
     public void A_font_file_that_is_no_font_is_logged_and_the_default_font_draws_instead()
     {
-        using var plain = new DesktopRun().Start(null, frames: 3);
+        // the gallery: Cyrillic and Latin text, nothing that depends on the clock
+        using var plain = new DesktopRun().Start(null, frames: 3, "--gallery");
         using var run = new DesktopRun();
         string junk = Path.Combine(run.Dir, "junk.ttf");
         File.WriteAllBytes(junk, Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
 
-        run.Start(null, frames: 3, "--font", junk);
+        run.Start(null, frames: 3, "--gallery", "--font", junk);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StdErr}");
         Assert.Single(run.Log.Split('\n'), l => l.Contains("is no usable TrueType font", StringComparison.Ordinal));
