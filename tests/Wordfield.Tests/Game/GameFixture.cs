@@ -56,18 +56,18 @@ public sealed class GameFixture : IDisposable
 
     /// <summary>
     /// The whole scene as the app builds it, over small word data unless other resources are given. The
-    /// first-start settings panel has been seen, the field hint is done with, and the player has left the
-    /// main menu.
+    /// first-start settings panel has been seen and the player has left the main menu; with
+    /// <paramref name="fieldHintDone"/> the first game's hint is behind them too.
     /// </summary>
     public GameFixture(int lang = 1, int seed = 1, ISettingsStore? settings = null, IResources? resources = null,
         (string, string[][])[]? themes1 = null, string[]? words1 = null, Vector2? screen = null,
-        IRandom? random = null, System.Globalization.CultureInfo? numberFormat = null)
+        IRandom? random = null, System.Globalization.CultureInfo? numberFormat = null, bool fieldHintDone = false)
     {
         Settings = settings ?? new MemorySettingsStore();
         if (!Settings.HasKey(SettingsKeys.Lang)) Settings.SetInt(SettingsKeys.Lang, lang);
         if (!Settings.HasKey(SettingsKeys.FirstConfig)) Settings.SetInt(SettingsKeys.FirstConfig, 1);
-        // the field hint's explanation would open over the field at the first word found
-        if (!Settings.HasKey(SettingsKeys.HelpField)) FlagText.Write(Settings, SettingsKeys.HelpField, false);
+        // the field hint's explanation opens over the field at the first word found
+        if (fieldHintDone && !Settings.HasKey(SettingsKeys.HelpField)) FlagText.Write(Settings, SettingsKeys.HelpField, false);
         Resources.Texts["words0"] = WordStore.Dict(RussianWords);
         Resources.Texts["themes0"] = WordStore.Themes(RussianThemes);
         Resources.Texts["words1"] = WordStore.Dict(words1 ?? EnglishWords);

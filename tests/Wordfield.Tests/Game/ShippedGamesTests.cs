@@ -14,7 +14,7 @@ public class ShippedGamesTests
     {
         var store = new MemorySettingsStore();
         store.SetInt(SettingsKeys.Lang, lang);
-        using var g = new GameFixture(settings: store, resources: FolderResources.Shipped(), seed: 17 + lang);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, resources: FolderResources.Shipped(), seed: 17 + lang);
         int themes = g.Words._themes.Count;
         Assert.True(themes > 10);
         var decide = new Random(lang);
