@@ -59,7 +59,7 @@ public static class MainMenuBuilder
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -120), CardSize);
+        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -160), CardSize);
         // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
         card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         float inner = CardSize.X;
