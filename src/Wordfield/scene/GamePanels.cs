@@ -234,14 +234,14 @@ public static class GamePanels
         o.AddComponent(new PanelGroup { BlocksRaycasts = false });
         o.AddComponent(new Fader { autofadeOut = true, waitdelay = 1.4f, durationFadeOut = 0.5f });
 
-        var glow = new SceneObject("glow", o);
-        glow.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(620, 620));
-        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0.35f), Shape = ImageShape.Star, RaycastTarget = false });
-        glow.AddComponent(new AnimateEffect
+        // a soft round halo in two rings, so the star reads on the letters as well as on the gradient
+        foreach (var (size, alpha) in new[] { (600f, 0.22f), (470f, 0.3f) })
         {
-            AutoRunScale = true, ScaleFrom = 0.5f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut(),
-            AutoRunRotate = true, AngleRotate = 36, RotateTimer = 1.8f,
-        });
+            var glow = new SceneObject("glow", o);
+            glow.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(size, size));
+            glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(alpha), Shape = ImageShape.Circle, RaycastTarget = false });
+            glow.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut() });
+        }
         var star = StarShape(o, "star", 400);
         star.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(400, 400));
         star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });

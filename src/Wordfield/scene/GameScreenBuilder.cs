@@ -66,7 +66,7 @@ public static class GameScreenBuilder
         var panelField = fieldScreen.panel_field;
         var field = fieldScreen.Field;
         var board = new SceneObject("board", panelField);    // a dark board behind the cells
-        board.Rect.StretchToParent(-16, -16, -16, -16);
+        board.Rect.StretchToParent(-12, -12, -12, -12);
         var boardImage = board.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.45f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
         board.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = boardImage });
         var words = new SceneObject("panel_words", screen);
