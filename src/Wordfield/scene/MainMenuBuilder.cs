@@ -143,7 +143,9 @@ public static class MainMenuBuilder
     {
         var day = UiKit.Button("NewGameDay", card, "", () => actions.NewGameDay?.Invoke(), new Vector2(WideButton, 220), UiKit.ButtonStyle.Secondary);
         var face = day.Find("face")!;
-        var caption = UiKit.Text("label", face, "", 58, UiKit.AccentInk, bold: true, align: TextAlign.Left).Localize("Игра дня", "Game of the day");
+        var caption = UiKit.CaptionOf(day)!.Localize("Игра дня", "Game of the day");
+        caption.FontSize = 58;
+        caption.Alignment = TextAlign.Left;
         caption.GameObject.Rect.StretchToParent(200, 86, 190, 34);
         caption.GameObject.AddComponent(new FitText { label = caption, MinSize = UiKit.SmallSize });
         var hint = UiKit.Text("sublabel", face, "", UiKit.SmallSize, UiKit.InkMuted, align: TextAlign.Left).Localize("Случайные слова", "Random words");
