@@ -48,7 +48,7 @@ public static class ConfigPanelBuilder
         var soundState = UiKit.CaptionOf(sound)!;
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "tone", y, "Звук выбора букв", "Letter tone");
+        RowCaption(card, "tone", y, "Звук букв", "Letter tone");
         var tone = UiKit.Button("setVariantTurn", card, "", () => actions.NextTone?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
         tone.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
         var toneState = UiKit.CaptionOf(tone)!;

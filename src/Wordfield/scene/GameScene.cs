@@ -83,6 +83,11 @@ public static class GameScene
             AudioController.obj?.PlayButton();
             config.panel_config.SetActive(true);
         };
+        menuActions.OfferVideo = () =>
+        {
+            AudioController.obj?.PlayButton();
+            gui.ShowPanelQuestAdsReward();
+        };
 
         game.gUIFieldControll = screen.Field.GameObject;
         game.gUIController = gui.GameObject;

@@ -24,6 +24,8 @@ public sealed class MainMenuActions
     public Action? NewGameDay;
     public Action<int>? ChangeLang;
     public Action? OpenConfig;
+    /// <summary>The countdown's offer: a video that opens the game of the day at once.</summary>
+    public Action? OfferVideo;
 }
 
 /// <summary>
@@ -57,7 +59,7 @@ public static class MainMenuBuilder
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -120), CardSize);
+        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -160), CardSize);
         // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
         card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         float inner = CardSize.X;
@@ -166,11 +168,19 @@ public static class MainMenuBuilder
         UiIcons.Stroke(hands, new(0.5f, 0.5f), new(0.5f, 0.77f), 10, UiKit.AccentInk);
         UiIcons.Stroke(hands, new(0.5f, 0.5f), new(0.69f, 0.4f), 10, UiKit.AccentInk);
 
+        // the minutes left, on a pill that offers the video which opens the game at once (its "+" says so)
         var minutesObj = new SceneObject("textmin", day);
-        minutesObj.PlaceAt(new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(150, 100));
+        minutesObj.PlaceAt(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(160, 120));
         var pillImage = minutesObj.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
         minutesObj.AddComponent(new RoundCorners { Radius = 50, Target = pillImage });
         var minutes = minutesObj.AddComponent(new Label { Text = "60'", FontSize = 52, Bold = true, Color = Color.White });
+        var offer = new SceneObject("ShowPanelQuestAdsReward", minutesObj);
+        offer.Rect.StretchToParent();
+        offer.AddComponent<Button>().AddListener(() => actions.OfferVideo?.Invoke());
+        var plus = new SceneObject("plus", minutesObj);
+        plus.PlaceAt(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(52, 52));
+        plus.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Circle, RaycastTarget = false });
+        plus.AddComponent(new Label { Text = "+", FontSize = 44, Bold = true, Color = UiKit.Ink });
         return (day, watch, minutes);
     }
 

@@ -159,6 +159,17 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void The_countdown_offers_the_video_panel_and_Escape_closes_it()
+    {
+        using var w = new World(Returning());
+        w.Tap("ShowPanelQuestAdsReward");
+        Assert.True(w.W.Screen.panel_questads.ActiveInHierarchy);
+        w.Escape();
+        Assert.False(w.W.Screen.panel_questads.ActiveSelf);
+        Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Escape_on_the_alert_acts_as_its_button()
     {
         using var w = new World(Returning());
