@@ -31,12 +31,13 @@ public class GameFlowBenchmarks
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.Lang, 1);
+        FlagText.Write(settings, SettingsKeys.HelpField, false);
         _scene = new GameBenchScene(new HostServices
         {
             Settings = settings, Resources = FolderResources.Shipped(), Random = new SeededRandom(42), Log = new CountingLog(),
         });
         var game = _scene.Game;
-        for (int i = 0; i < 200 && !(game.wfield == 12 && game.wordslist.Count == 9); i++) game.NewGameDay();
+        for (int i = 0; i < 200 && !(game.wfield == 12 && game.wordslist.Count == 9); i++) _scene.StartGameOfDay();
         if (game.wfield != 12 || game.wordslist.Count != 9) throw new InvalidOperationException("no 12 × 12 game of nine words");
         foreach (var w in game.wordslist.Take(4)) _scene.Find(w, backwards: false);
         var longest = game.getwordingame()[0];

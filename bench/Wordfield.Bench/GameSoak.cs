@@ -36,6 +36,8 @@ public class GameSoak
     public static string Run(int games, int seed, List<long> memory)
     {
         var settings = new MemorySettingsStore();
+        // a player past the first game's hint, whose explanation would open over the field
+        FlagText.Write(settings, SettingsKeys.HelpField, false);
         var decide = new Random(seed);
         int restarts = 0, abandoned = 0, restoredWords = 0, themeGames = 0, dayGames = 0, nextGroups = 0, langChanges = 0, drags = 0;
         var log = new CountingLog();

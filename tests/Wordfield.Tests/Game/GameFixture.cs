@@ -11,10 +11,7 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Game;
 
-/// <summary>
-/// A headless game: the word store over small resources, the field as the scene builds it, the game
-/// screen's panels, the menus and the game flow wired by their handles. Words are found by real drags.
-/// </summary>
+/// <summary>A headless game over the real scene; words are found by real drags on the field.</summary>
 public sealed class GameFixture : IDisposable
 {
     /// <summary>English test data: three themes; every task word and a few more are dictionary words.</summary>
@@ -48,21 +45,29 @@ public sealed class GameFixture : IDisposable
     public CapturingLog Log { get; } = new();
     public ISettingsStore Settings { get; }
     public MemoryResources Resources { get; } = new();
-    public GameController Game { get; }
-    public GUIFieldControll Field { get; }
-    public WordController Words { get; }
-    public GUIController Gui { get; }
-    public menu_theme MenuTheme { get; }
-    public menu Menu { get; }
-    public SceneObject GameScreen { get; }
+    public GameWorld World { get; }
+    public GameController Game => World.Game;
+    public GUIFieldControll Field => World.Screen.Field;
+    public WordController Words => World.Words;
+    public GUIController Gui => World.Screen.Gui;
+    public menu_theme MenuTheme => World.Themes.Menu;
+    public menu Menu => World.Menu.Menu;
+    public SceneObject GameScreen => World.Screen.panel_gamefield;
 
+    /// <summary>
+    /// The whole scene as the app builds it, over small word data unless other resources are given. The
+    /// first-start settings panel has been seen and the player has left the main menu; with
+    /// <paramref name="fieldHintDone"/> the first game's hint is behind them too.
+    /// </summary>
     public GameFixture(int lang = 1, int seed = 1, ISettingsStore? settings = null, IResources? resources = null,
         (string, string[][])[]? themes1 = null, string[]? words1 = null, Vector2? screen = null,
-        IRandom? random = null, System.Globalization.CultureInfo? numberFormat = null)
+        IRandom? random = null, System.Globalization.CultureInfo? numberFormat = null, bool fieldHintDone = false)
     {
-        GUIFieldControll.ResetHooks();
         Settings = settings ?? new MemorySettingsStore();
         if (!Settings.HasKey(SettingsKeys.Lang)) Settings.SetInt(SettingsKeys.Lang, lang);
+        if (!Settings.HasKey(SettingsKeys.FirstConfig)) Settings.SetInt(SettingsKeys.FirstConfig, 1);
+        // the field hint's explanation opens over the field at the first word found
+        if (fieldHintDone && !Settings.HasKey(SettingsKeys.HelpField)) FlagText.Write(Settings, SettingsKeys.HelpField, false);
         Resources.Texts["words0"] = WordStore.Dict(RussianWords);
         Resources.Texts["themes0"] = WordStore.Themes(RussianThemes);
         Resources.Texts["words1"] = WordStore.Dict(words1 ?? EnglishWords);
@@ -78,59 +83,25 @@ public sealed class GameFixture : IDisposable
             Sound = new RecordingSoundPlayer(),
             NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
         }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
-
-        var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
-        var menuPanel = new SceneObject("panel_menu", safe); menuPanel.Rect.StretchToParent();
-        var themePanel = new SceneObject("panel_menutheme", safe); themePanel.Rect.StretchToParent();
-        GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
-        var panel = new SceneObject("panel_field", GameScreen);
-        panel.Rect.Size = new Vector2(1040, 1040);
-        panel.Rect.Position = new Vector2(20, 440);
-        var layer = new SceneObject("LinerLayer", GameScreen);
-        layer.Rect.Follow(panel);
-        var wordsPanel = new SceneObject("panel_words", GameScreen);
-        wordsPanel.Rect.Size = new Vector2(1040, 200);
-        var compose = new SceneObject("panel_composword", GameScreen);
-        var tipsButton = new SceneObject("ActionTips", wordsPanel);
-        var moreButton = new SceneObject("ButtonMoreWords", wordsPanel);
-        var overlays = new Dictionary<string, SceneObject>();
-        foreach (var name in new[] { "panel_alert", "panel_nextmenu", "panel_dict", "panel_morewords", "panel_moreinfo", "panel_questads", "panel_config", "veryBigStar", "fastMessage" })
-        {
-            overlays[name] = new SceneObject(name, safe);
-            overlays[name].SetActive(false);
-        }
-
-        var wordsObj = new SceneObject("wordcontroller", Host.Scene);
-        Words = wordsObj.AddComponent<WordController>();
-        var fieldObj = new SceneObject("field", Host.Scene);
-        var stars = fieldObj.AddComponent<starsturn>();
-        Field = fieldObj.AddComponent(new GUIFieldControll
-        {
-            canvas = Host.Root, Safearea = safe, panel_field = panel, LinerLayer = layer,
-            pref_cell = FieldTemplates.Cell(), pref_linefield = FieldTemplates.Line(),
-            wordcontroller = wordsObj, _starsturn = stars,
-        });
-        var guiObj = new SceneObject("guicontroller", Host.Scene);
-        Gui = guiObj.AddComponent(new GUIController
-        {
-            canvas = Host.Root, panel_gamefield = GameScreen, panel_field = panel, panel_words = wordsPanel,
-            panel_composword = compose, buttonTips = tipsButton, ButtonMoreWords = moreButton,
-            panel_menu = menuPanel, panel_menutheme = themePanel, wordcontroller = wordsObj,
-            panel_alert = overlays["panel_alert"], panel_nextmenu = overlays["panel_nextmenu"], panel_dict = overlays["panel_dict"],
-            panel_morewords = overlays["panel_morewords"], panel_moreinfo = overlays["panel_moreinfo"],
-            panel_questads = overlays["panel_questads"], panel_config = overlays["panel_config"],
-            veryBigStar = overlays["veryBigStar"], fastMessage = overlays["fastMessage"],
-        });
-        Menu = menuPanel.AddComponent<menu>();
-        MenuTheme = themePanel.AddComponent<menu_theme>();
-        new SceneObject("audio", Host.Scene).AddComponent<AudioController>();
-        Game = new SceneObject("gamecontroller", Host.Scene).AddComponent(new GameController
-        {
-            gUIFieldControll = fieldObj, gUIController = guiObj, wordController = wordsObj,
-            menutheme = themePanel, menu = menuPanel, _starsturn = stars,
-        });
+        World = GameScene.BuildWorld(Host);
         Host.StartScene();
+        LeaveScreens();
     }
+
+    /// <summary>The menus, the settings and what a finished game leaves over the field go, as their buttons take them away.</summary>
+    public void LeaveScreens()
+    {
+        foreach (var panel in new[] { Gui.panel_config, Gui.panel_menu, Gui.panel_menutheme, Gui.panel_alert, Gui.panel_nextmenu }) panel?.SetActive(false);
+    }
+
+    /// <summary>An open theme's button in the theme menu.</summary>
+    public void StartTheme(int theme) { LeaveScreens(); Game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture)); }
+
+    /// <summary>The game-of-the-day button of the main menu.</summary>
+    public void StartDay() { LeaveScreens(); Game.NewGameDay(); }
+
+    /// <summary>The next-menu panel's button.</summary>
+    public void NextGroup() { LeaveScreens(); Game.NextThemeNewGame(); }
 
     public void Dispose() => Host.Dispose();
 

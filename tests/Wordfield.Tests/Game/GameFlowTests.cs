@@ -47,7 +47,7 @@ public class GameStartTests
     [InlineData(2, 0, 5)]     // SAW AXE DRILL: the longest word
     public void A_theme_game_builds_a_square_field_for_its_group(int theme, int group, int side)
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Settings.SetInt(SettingsKeys.Theme(1, theme), group);
         g.Game.mENUThemeSelect(theme.ToString());
         Assert.Equal(0, g.Game.typegame);
@@ -62,7 +62,7 @@ public class GameStartTests
     [Fact]
     public void A_finished_theme_starts_again_at_its_first_group_and_stores_it()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Settings.SetInt(SettingsKeys.Theme(1, 0), 2);
         g.Game.ThemeNewGame("0");
         Assert.Equal(0, g.Game.numthemeword);
@@ -75,7 +75,7 @@ public class GameStartTests
     [InlineData("-1")]
     public void A_theme_index_that_names_no_theme_starts_nothing(string index)
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.ThemeNewGame(index);
         Assert.False(g.Field.fieldIsActive);
         Assert.Empty(g.Field.cell_list);
@@ -86,7 +86,7 @@ public class GameStartTests
     {
         // 1000 rounds of 1000 attempts of two direction draws each fail; the next field is one cell wider
         var random = new FailingPlacementRandom(2L * GUIFieldControll.AttemptBudget * GameController.RoundsBeforeWidening);
-        using var g = new GameFixture(random: random);
+        using var g = new GameFixture(fieldHintDone: true, random: random);
         g.Game.ThemeNewGame("0");
         Assert.Equal(5, g.Game.wfield);
         Assert.Equal([5, 5], g.Field.sizefield);
@@ -101,7 +101,7 @@ public class GameStartTests
     [InlineData(3)]
     public void A_game_of_the_day_takes_six_to_nine_words_on_a_side_above_its_bound(int seed)
     {
-        using var g = new GameFixture(seed: seed);
+        using var g = new GameFixture(fieldHintDone: true, seed: seed);
         g.Game.NewGameDay();
         var words = g.Game.wordslist;
         Assert.Equal(1, g.Game.typegame);
@@ -118,7 +118,7 @@ public class GameStartTests
     [Fact]
     public void Two_games_of_the_day_draw_their_sides_apart()
     {
-        using var g = new GameFixture(seed: 11);
+        using var g = new GameFixture(fieldHintDone: true, seed: 11);
         var sides = new HashSet<int>();
         for (int i = 0; i < 12; i++) { g.Game.NewGameDay(); sides.Add(g.Game.wfield); }
         Assert.True(sides.Count > 1);
@@ -129,7 +129,7 @@ public class GameStartTests
     {
         // six failed fields push the bound past the range [w + 1, 13)
         var random = new FailingPlacementRandom(2L * GUIFieldControll.AttemptBudget * 8);
-        using var g = new GameFixture(random: random);
+        using var g = new GameFixture(fieldHintDone: true, random: random);
         g.Game.NewGameDay();
         Assert.True(g.Game.wfield >= 13, $"side {g.Game.wfield}");
         Assert.Contains(g.Log.Lines, l => l.Contains("no side left below 13"));
@@ -141,7 +141,7 @@ public class GameStartTests
     public void The_settings_are_flushed_when_the_app_pauses_and_resumes()
     {
         var store = new FlushRecordingStore();
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         int before = store.Flushes;
         g.Host.Pause(true);
         g.Host.Pause(false);
@@ -155,7 +155,7 @@ public class WordJudgingTests
     [Fact]
     public void A_word_dragged_backwards_is_found_as_the_task_word()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.ThemeNewGame("0");
         g.Find("DOG", backwards: true);
         Assert.Equal(["DOG"], g.Game.bywords);
@@ -167,7 +167,7 @@ public class WordJudgingTests
     [Fact]
     public void A_hide_and_show_of_the_game_flow_does_not_judge_twice()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.GameObject.SetActive(false);
         g.Game.GameObject.SetActive(true);
         g.Game.ThemeNewGame("0");
@@ -178,7 +178,7 @@ public class WordJudgingTests
     [Fact]
     public void An_already_found_word_finds_nothing_again_but_its_reverse_is_an_extra_word()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.ThemeNewGame("0");
         g.Find("DOG");
         g.Find("DOG");
@@ -192,7 +192,7 @@ public class WordJudgingTests
     [Fact]
     public void Every_fifth_extra_word_earns_a_tip_and_two_letters_are_no_extra_word()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.ThemeNewGame("2");
         int start = g.Tips;
         g.SelectFree("ON");
@@ -214,7 +214,7 @@ public class WordJudgingTests
     public void A_theme_group_played_to_the_end_raises_its_counter_clears_its_save_and_pays_no_tip()
     {
         var store = new FlushRecordingStore();
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.mENUThemeSelect("0");
         g.Find("CAT");
         Assert.NotEqual("", g.SaveText("0", 1));
@@ -239,7 +239,7 @@ public class WordJudgingTests
     public void The_last_group_of_a_theme_pays_one_tip_and_the_theme_restarts_next_time()
     {
         var store = new FlushRecordingStore();
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.mENUThemeSelect("1");
         g.FindAll();
         Assert.Equal(1, g.Settings.GetInt(SettingsKeys.Theme(1, 1), 0));
@@ -257,7 +257,7 @@ public class WordJudgingTests
     public void A_game_of_the_day_won_with_some_theme_locked_pays_three_tips()
     {
         var store = new FlushRecordingStore();
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.NewGameDay();
         g.Find(g.Game.wordslist[0]);
         Assert.NotEqual("", g.SaveText("hour", 1));
@@ -273,7 +273,7 @@ public class WordJudgingTests
     [Fact]
     public void Tips_point_at_the_remaining_words_in_task_order_and_wrap()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.ThemeNewGame("0");
         g.Find("DOG");                             // CAT and OWL are left
         g.Settings.SetInt(SettingsKeys.Tips, 3);
@@ -299,7 +299,7 @@ public class WordJudgingTests
     [Fact]
     public void A_tip_on_a_field_that_is_not_playing_is_not_spent()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Settings.SetInt(SettingsKeys.Tips, 2);
         g.Game.ActionTips();
         Assert.Equal(2, g.Tips);
@@ -308,7 +308,7 @@ public class WordJudgingTests
     [Fact]
     public void An_earned_video_pays_one_tip_and_a_video_without_an_ad_service_is_logged()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.RewardBasedVideoCallBack();
         Assert.Equal(1, g.Tips);
         g.Game.ActionAdsTipsMovie();
@@ -319,7 +319,7 @@ public class WordJudgingTests
     [Fact]
     public void The_alert_after_a_game_of_the_day_leaves_for_the_main_menu_with_the_game_screen_hidden()
     {
-        using var g = new GameFixture();
+        using var g = new GameFixture(fieldHintDone: true);
         g.Game.NewGameDay();
         g.FindAll();
         g.GameScreen.SetActive(true);
@@ -343,7 +343,7 @@ public class SavedGameTests
         var store = new MemorySettingsStore();
         string cells;
         List<Vector2> lineEnds;
-        using (var first = new GameFixture(settings: store))
+        using (var first = new GameFixture(fieldHintDone: true, settings: store))
         {
             first.Game.mENUThemeSelect("0");
             first.Find("OWL", backwards: true);
@@ -352,7 +352,7 @@ public class SavedGameTests
             lineEnds = first.Field.line_list.Select(l => l.GetComponent<pref_liner>()!.endpos).ToList();
         }
 
-        using var g = new GameFixture(settings: store, seed: 99);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, seed: 99);
         g.Game.mENUThemeSelect("0");
         Assert.Equal(cells, g.Field.getfieldstring());
         Assert.Equal(["OWL", "CAT"], g.Game.bywords);
@@ -372,14 +372,14 @@ public class SavedGameTests
         var store = new MemorySettingsStore();
         List<string> words;
         int side;
-        using (var first = new GameFixture(settings: store, seed: 4))
+        using (var first = new GameFixture(fieldHintDone: true, settings: store, seed: 4))
         {
             first.Game.NewGameDay();
             words = [.. first.Game.wordslist];
             side = first.Game.wfield;
             first.Find(words[1]);
         }
-        using var g = new GameFixture(settings: store, seed: 5);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, seed: 5);
         g.Game.NewGameDay();
         Assert.Equal(words, g.Game.wordslist);
         Assert.Equal([side, side], g.Field.sizefield);
@@ -392,7 +392,7 @@ public class SavedGameTests
     {
         var store = new MemorySettingsStore();
         store.SetString(SettingsKeys.SaveGame("0", 1), "4:4]CATSOXENWYADQRTP]10,5x20:130,5x20:0,3]0=0=3=0=CATS:0=0=0=2=COW]CATS]OXEN");
-        using var g = new GameFixture(settings: store, numberFormat: Comma);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, numberFormat: Comma);
         g.Game.ThemeNewGame("0");
         Assert.Equal("CATSOXENWYADQRTP", g.Field.getfieldstring());
         Assert.Equal(["CATS", "COW"], g.Game.wordslist);
@@ -421,17 +421,17 @@ public class SavedGameTests
         var store = new MemorySettingsStore();
         var c = CultureInfo.GetCultureInfo(culture);
         string saved;
-        using (var first = new GameFixture(settings: store, numberFormat: c, screen: new Vector2(1000, 1900)))
+        // a window whose layout makes cells of no round size
+        var window = new Vector2(1080, 1900);
+        using (var first = new GameFixture(fieldHintDone: true, settings: store, numberFormat: c, screen: window))
         {
             first.Game.ThemeNewGame("0");
-            first.Field.panel_field!.Rect.Size = new Vector2(1000f / 3, 1000f / 3);   // thirds: far from round numbers
-            first.Game.ThemeNewGame("0");
+            Assert.NotEqual(MathF.Round(first.Field.sizecell), first.Field.sizecell);
             first.Find("CAT");
             saved = first.SaveText("0", 1);
         }
         Assert.Contains(c.NumberFormat.NumberDecimalSeparator, saved.Split(']')[2]);
-        using var g = new GameFixture(settings: store, numberFormat: c, screen: new Vector2(1000, 1900));
-        g.Field.panel_field!.Rect.Size = new Vector2(1000f / 3, 1000f / 3);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, numberFormat: c, screen: window);
         g.Game.ThemeNewGame("0");
         Assert.DoesNotContain(g.Log.Lines, l => l.Contains("drawn anew"));
         g.Game.SaveGame("0");
@@ -452,7 +452,7 @@ public class SavedGameTests
     {
         var store = new MemorySettingsStore();
         store.SetString(SettingsKeys.SaveGame("0", 1), text);
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.ThemeNewGame("0");
         Assert.Equal(["CAT", "DOG", "OWL"], g.Game.wordslist);
         Assert.Equal(4, g.Field.sizefield[0]);
@@ -466,7 +466,7 @@ public class SavedGameTests
     {
         var store = new MemorySettingsStore();
         store.SetString(SettingsKeys.SaveGame("0", 1), "4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=0=0=2=COW]CATS:COW]");
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.ThemeNewGame("0");
         Assert.Equal(["CAT", "DOG", "OWL"], g.Game.wordslist);
         Assert.False(store.HasKey(SettingsKeys.SaveGame("0", 1)));
@@ -481,7 +481,7 @@ public class SavedGameTests
         var store = new MemorySettingsStore();
         var extras = string.Join(":", new[] { "TEA", "SUN", "MOON", "STAR", "RAIN", "SNOW", "WIND" }.Take(count));
         store.SetString(SettingsKeys.SaveGame("0", 1), "4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=0=0=2=COW]]" + extras);
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.ThemeNewGame("0");
         Assert.Equal(count, g.Game.bymainwords.Count);
         Assert.Equal(gauge, g.Game.bymainwords.Count % 5 / 5f);
@@ -494,7 +494,7 @@ public class SavedGameTests
         foreach (var key in new[] { SettingsKeys.SaveGame(0, 1), SettingsKeys.SaveGame(999, 1), SettingsKeys.SaveGameHour(1), SettingsKeys.SaveGame(0, 0), SettingsKeys.SaveGameHour(0), SettingsKeys.SaveGame(1000, 1) })
             store.SetString(key, "x");
         store.SetInt(SettingsKeys.Theme(1, 0), 1);
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.ThemeNewGame("0");
         g.Game.DeleteSavedGame();
         Assert.Equal(new[] { "savegame_0_0", "savegame_1000_1", "savegame_hour_0" }, store.Keys.Where(k => k.StartsWith("savegame_", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
@@ -511,7 +511,7 @@ public class LanguageChangeTests
     public void A_language_change_in_a_game_of_the_day_ends_it_without_emptying_its_words_or_touching_either_save()
     {
         var store = new MemorySettingsStore();
-        using var g = new GameFixture(settings: store, seed: 6);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, seed: 6);
         g.Game.NewGameDay();
         var words = g.Game.wordslist.ToList();
         g.Find(words[0]);
@@ -551,7 +551,7 @@ public class LanguageChangeTests
         var store = new MemorySettingsStore();
         store.SetInt(SettingsKeys.Tips, 4);
         store.SetInt(SettingsKeys.Theme(0, 0), 0);
-        using var g = new GameFixture(settings: store);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.mENUThemeSelect("1");
         g.FindAll();
         g.Game.changelang(0);

@@ -14,21 +14,19 @@ public class ShippedGamesTests
     {
         var store = new MemorySettingsStore();
         store.SetInt(SettingsKeys.Lang, lang);
-        using var g = new GameFixture(settings: store, resources: FolderResources.Shipped(), seed: 17 + lang);
+        using var g = new GameFixture(fieldHintDone: true, settings: store, resources: FolderResources.Shipped(), seed: 17 + lang);
         int themes = g.Words._themes.Count;
         Assert.True(themes > 10);
         var decide = new Random(lang);
         for (int t = 0; t < themes; t++)
         {
-            g.Game.mENUThemeSelect(t.ToString());
-            g.GameScreen.SetActive(true);
+            g.StartTheme(t);
             Play(g, decide);
             Assert.Equal(1, store.GetInt(SettingsKeys.Theme(lang, t), 0));
         }
         for (int i = 0; i < 10; i++)
         {
-            g.Game.NewGameDay();
-            g.GameScreen.SetActive(true);
+            g.StartDay();
             Play(g, decide);
         }
         Assert.Empty(g.Host.Errors);
