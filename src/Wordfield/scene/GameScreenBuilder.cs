@@ -163,6 +163,11 @@ public static class GameScreenBuilder
         o.Rect.Pivot = new Vector2(0.5f, 1);
         o.Rect.Size = new Vector2(200, 110);
         o.Rect.Position = new Vector2(0, -40);
+        // a dark pill under the half-transparent line colour: the tint shows, the white letters stay readable
+        var under = new SceneObject("under", o);
+        under.Rect.StretchToParent();
+        var underImage = under.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
+        under.AddComponent(new RoundCorners { Radius = 55, Target = underImage });
         var back = new SceneObject("bkcolor", o);
         back.Rect.StretchToParent();
         var image = back.AddComponent(new Image { Color = Color.White, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
