@@ -89,6 +89,8 @@ public sealed partial class GameController
         if (CheckEndTheme())
         {
             var themes = MenuTheme;
+            // the theme menu keys its settings with the language it was last built for; this game's is the store's
+            if (themes is not null) themes.lang = Lang;
             // short-circuit: opening the next theme writes, and must not happen when all are open
             bool nextThemeExists = themes is null || themes.CheckOpenAllThemes() || !themes.CheckOpenTheme(indextheme + 1);
             if (nextThemeExists)
