@@ -28,7 +28,12 @@ public sealed class LocalizationController : Component
     /// <summary>Makes the static operations read this host's settings.</summary>
     public static void Bind(GameHost host) => Settings = host.Settings;
 
-    public override void Awake() => Settings ??= Host.Settings;
+    public override void Awake()
+    {
+        Settings ??= Host.Settings;
+        // a label shown by a task first starts on the next frame; it shows the right language from its first frame
+        GlobalChangeLang();
+    }
 
     public override void Start()
     {
