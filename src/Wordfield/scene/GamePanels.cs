@@ -344,18 +344,20 @@ public static class GamePanels
         return star;
     }
 
-    /// <summary>A soft gold burst behind a star: it fades in, then swells and turns a little.</summary>
+    /// <summary>A soft round gold halo behind a star: it fades in while it swells, with a lighter core.</summary>
     private static SceneObject Glow(SceneObject card, string name, float size, Vector2 centre, float delay = 0.05f)
     {
         var glow = new SceneObject(name, card);
         glow.PlaceAt(new Vector2(0.5f, 0), centre, new Vector2(size, size));
-        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Star, RaycastTarget = false });
-        glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.4f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
+        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Circle, RaycastTarget = false });
+        glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.3f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
         glow.AddComponent(new AnimateEffect
         {
-            RunScale = true, ScaleFrom = 0.5f, ScaleTo = 1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = delay, animationCurveScale = UiKit.EaseOut(),
-            RunRotate = true, AngleRotate = 36, RotateTimer = 1.6f, WaitDelayBeforeRotate = delay,
+            RunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = delay, animationCurveScale = UiKit.EaseOut(),
         });
+        var core = new SceneObject("core", glow);
+        core.Rect.StretchToParent(size * 0.13f, size * 0.13f, size * 0.13f, size * 0.13f);
+        core.AddComponent(new Image { Color = Color.White.WithAlpha(0.25f), Shape = ImageShape.Circle, RaycastTarget = false });
         return glow;
     }
 
