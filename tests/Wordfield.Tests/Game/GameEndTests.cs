@@ -152,4 +152,30 @@ public class GameEndTests
         Assert.Equal(1, g.Settings.GetInt(SettingsKeys.ThemeOpen(0), 0));
         Assert.False(g.Settings.HasKey(SettingsKeys.ThemeOpen(1)) && g.Settings.GetInt(SettingsKeys.ThemeOpen(1), 0) != 0);
     }
+
+    [Theory]
+    [InlineData(0, "Отлично!\nЗа каждые 5 найденных слов вне задания, добавляется подсказка!")]
+    [InlineData(1, "Perfectly!\nFor every 5 other words found, a hint is added!")]
+    public void The_explanation_of_extra_words_opens_in_the_current_language(int lang, string start)
+    {
+        using var g = new GameFixture(fieldHintDone: true, lang: lang);
+        g.Game.ActionMoreInfoMoreWord();
+        Assert.True(g.Gui.panel_moreinfo!.ActiveSelf);
+        Assert.StartsWith(start, g.Gui.panel_moreinfo.FindDeep("text")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_extra_words_button_opens_the_list_of_this_game_s_extra_words()
+    {
+        using var g = new GameFixture(fieldHintDone: true);
+        g.StartTheme(2);
+        g.SelectFree("TEA");
+        g.SelectFree("SUN");
+        g.Game.ActionButOpenMoreWord();
+        Assert.True(g.Gui.panel_morewords!.ActiveSelf);
+        var texts = g.Gui.panel_morewords.SelfAndDescendants().Where(o => o.ActiveInHierarchy && !o.DestroyPending)
+            .Select(o => o.GetComponent<Label>()?.Text).ToList();
+        Assert.Contains("TEA", texts);
+        Assert.Contains("SUN", texts);
+    }
 }

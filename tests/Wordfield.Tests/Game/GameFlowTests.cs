@@ -116,6 +116,21 @@ public class GameStartTests
     }
 
     [Fact]
+    public void A_game_of_the_day_and_the_next_group_of_a_theme_turn_the_background_to_new_colours()
+    {
+        using var g = new GameFixture(fieldHintDone: true);
+        var background = g.Host.Scene.GetComponentInChildren<Wordfield.Effects.GradientBackground>(includeInactive: true)!;
+        g.StartTheme(0);
+        Assert.False(background.IsTaskRunning("GradientAnim"));
+        g.FindAll();
+        g.NextGroup();
+        Assert.True(background.IsTaskRunning("GradientAnim"));
+        background.StopAllTasks();
+        g.StartDay();
+        Assert.True(background.IsTaskRunning("GradientAnim"));
+    }
+
+    [Fact]
     public void Two_games_of_the_day_draw_their_sides_apart()
     {
         using var g = new GameFixture(fieldHintDone: true, seed: 11);
@@ -277,13 +292,15 @@ public class WordJudgingTests
         g.Game.ThemeNewGame("0");
         g.Find("DOG");                             // CAT and OWL are left
         g.Settings.SetInt(SettingsKeys.Tips, 3);
+        var stars = g.Field._starsturn!;
         var pointed = new List<string>();
         for (int i = 0; i < 3; i++)
         {
-            var left = g.Game.getwordingame();
-            int at = g.Game.lasttips >= left.Count ? 0 : g.Game.lasttips;
-            pointed.Add(left[at]);
             g.Game.ActionTips();
+            // the long star flies from the tips button to the first letter of the word it shows
+            var effect = stars.longstar!.GetComponent<Wordfield.Effects.AnimateEffect>()!;
+            Assert.Equal(stars.StarPoint(g.Gui.buttonTips!), effect.MoveFrom);
+            pointed.Add(new[] { "CAT", "OWL" }.Single(w => stars.StarPoint(g.Field.GetHelpField(w)!) == effect.MoveTo));
         }
         Assert.Equal(["CAT", "OWL", "CAT"], pointed);
         Assert.Equal(1, g.Game.lasttips);
