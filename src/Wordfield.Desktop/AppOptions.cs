@@ -17,6 +17,8 @@ public sealed class AppOptions
     public int Height = 960;
     public bool Help;
     public bool Gallery;
+    /// <summary>The device acceleration the game reads, in units of gravity; a desktop stands upright.</summary>
+    public System.Numerics.Vector3 Tilt = new(0, -1, 0);
 
     public const string Usage = """
         Usage: Wordfield.Desktop [options]
@@ -30,6 +32,7 @@ public sealed class AppOptions
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
           --size WxH          window size in pixels (default 540x960)
+          --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
           --help              this text
         """;
@@ -68,6 +71,14 @@ public sealed class AppOptions
                     var parts = size.Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 100 || o.Height < 100)
                         throw new OptionsException($"--size wants WIDTHxHEIGHT of at least 100x100, not \"{size}\"");
+                    break;
+                case "--tilt":
+                    string tilt = Value();
+                    var axes = tilt.Split(',');
+                    if (axes.Length != 3 || !axes.All(a => float.TryParse(a, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && MathF.Abs(v) <= 10))
+                        throw new OptionsException($"--tilt wants three numbers X,Y,Z between -10 and 10, not \"{tilt}\"");
+                    o.Tilt = new System.Numerics.Vector3(
+                        float.Parse(axes[0], CultureInfo.InvariantCulture), float.Parse(axes[1], CultureInfo.InvariantCulture), float.Parse(axes[2], CultureInfo.InvariantCulture));
                     break;
                 case "--gallery": o.Gallery = true; break;
                 case "--help" or "-h": o.Help = true; break;

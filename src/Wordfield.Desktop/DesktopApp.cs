@@ -37,6 +37,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Log = log,
             TextMeasure = fonts,
             Sound = sound,
+            Accelerometer = new FixedAccelerometer(options.Tilt),
         }, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
         if (options.Gallery) Gallery.Build(host);

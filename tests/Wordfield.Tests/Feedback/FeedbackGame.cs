@@ -11,31 +11,25 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Feedback;
 
 /// <summary>
-/// The headless game with the feedback parts as the scene sets them up: the synthesised clips on two
-/// sources, the star template on the star layer, task word labels, and the hints with their hand.
+/// The headless game as the app builds it, with handles on the feedback parts: the sound component, the
+/// star layer of the game screen and the hints. Without <c>hints</c> the first game's hint is behind the
+/// player, so no hint is due.
 /// </summary>
 public sealed class FeedbackGame : IDisposable
 {
     public GameFixture G { get; }
     public AudioController Audio { get; }
     public starsturn Stars { get; }
-    public HelpController? Help { get; }
+    public HelpController Help { get; }
     public RecordingSoundPlayer Sound => (RecordingSoundPlayer)G.Host.Sound;
     public GameHost Host => G.Host;
 
     public FeedbackGame(bool hints = true, ISettingsStore? settings = null, (string, string[][])[]? themes1 = null, string[]? words1 = null)
     {
-        G = new GameFixture(settings: settings, themes1: themes1, words1: words1);
-        Audio = G.Host.Scene.GetComponentInChildren<AudioController>()!;
-        var o = Audio.GameObject;
-        Audio.audioeffect = o.AddComponent<SoundSource>();
-        Audio.audioeffectturn = o.AddComponent<SoundSource>();
-        Audio.turnsound = [.. ClipSynth.ToneNames.Select(n => new SoundClip(n))];
-        Audio.listsound = [.. ClipSynth.EffectNames.Select(n => new SoundClip(n))];
-        Stars = G.Field._starsturn!;
-        Stars.starturn = StarTemplates.Star();
-        G.Gui.pref_wordposition = GameScreenBuilder.WordTemplate();
-        if (hints) Help = HintsBuilder.Build(G.Host, G.Field.GameObject, G.Gui.GameObject, G.Game.GameObject);
+        G = new GameFixture(settings: settings, themes1: themes1, words1: words1, fieldHintDone: !hints);
+        Audio = AudioController.obj!;
+        Stars = G.World.Screen.Stars;
+        Help = HelpController.obj!;
         G.Host.Frames(1);
     }
 

@@ -9,7 +9,7 @@ namespace Wordfield.Tests.Feedback;
 [Collection("field hooks")]
 public class HintTests
 {
-    private static SceneObject? Hand(FeedbackGame f) => f.Help!.temphand is { IsDestroyed: false, DestroyPending: false } h ? h : null;
+    private static SceneObject? Hand(FeedbackGame f) => f.Help.temphand is { IsDestroyed: false, DestroyPending: false } h ? h : null;
 
     private static FeedbackGame Stage(string field, string word, string tips, int counthelptips = 0, int oncetip = 0)
     {
@@ -26,7 +26,7 @@ public class HintTests
     public void A_first_game_draws_a_line_over_the_first_word_after_1_5_s_and_moves_the_hand_along_it_every_3_s()
     {
         using var f = new FeedbackGame();
-        Assert.True(f.Help!.ishelpfield);
+        Assert.True(f.Help.ishelpfield);
         Assert.False(f.Help.ishelpworddict);
         f.G.Game.mENUThemeSelect("0");
         f.Help.NextHelp();             // the game start asks for the hints itself; once more must not double them
@@ -57,7 +57,7 @@ public class HintTests
         using var f = new FeedbackGame();
         f.G.Game.mENUThemeSelect("0");
         f.Host.Frames(100);
-        var line = f.Help!.templine!;
+        var line = f.Help.templine!;
         var fieldHand = Hand(f)!;
         f.G.Find("CAT");
         Assert.True(line.IsDestroyed && fieldHand.IsDestroyed);
@@ -84,7 +84,7 @@ public class HintTests
         f.Host.Frames(2);
         Assert.NotNull(Hand(f));
         f.Host.Tap(f.G.Gui.wordslist[1]);            // the hand over the label lets the tap through
-        Assert.False(f.Help!.ishelpworddict);
+        Assert.False(f.Help.ishelpworddict);
         Assert.True(f.Help.ishelptips);
         Assert.Equal(("false", "true"), (f.G.Settings.GetString(SettingsKeys.HelpWord), f.G.Settings.GetString(SettingsKeys.HelpTips)));
         Assert.Null(Hand(f));
@@ -136,7 +136,7 @@ public class HintTests
         }
         f.Host.Frames(370);
         f.G.Game.ActionTips();
-        Assert.False(f.Help!.ishelptips);
+        Assert.False(f.Help.ishelptips);
         Assert.Equal("false", f.G.Settings.GetString(SettingsKeys.HelpTips));
         Assert.Equal(4, f.G.Settings.GetInt(SettingsKeys.CountHelpTips));
         f.G.Game.gUIFieldControllOutTurn("");
@@ -152,7 +152,7 @@ public class HintTests
     public void Flags_are_read_without_regard_to_case_and_any_other_text_is_false(string stored, bool due)
     {
         using var f = Stage(stored, "false", "false");
-        Assert.Equal(due, f.Help!.ishelpfield);
+        Assert.Equal(due, f.Help.ishelpfield);
         f.G.Game.mENUThemeSelect("0");
         f.Host.Frames(100);
         Assert.Equal(due, Hand(f) is not null);
