@@ -38,7 +38,8 @@ public static class ThemeMenuBuilder
         header.Rect.Anchor = new Vector2(0, 1);
         header.Rect.Pivot = new Vector2(0, 1);
         header.AddComponent(new FollowWidth { target = header, height = HeaderHeight });
-        header.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.55f), Shape = ImageShape.Rectangle });
+        // opaque: the list scrolls under it (the list's top gap keeps the first card clear at rest)
+        header.AddComponent(new Image { Color = new Color(0.13f, 0.11f, 0.3f, 0.97f), Shape = ImageShape.Rectangle });
         var heading = UiKit.OutlinedText("title", header, "", UiKit.HeadingSize).Localize("Темы", "Themes");
         heading.GameObject.Rect.StretchToParent(200, 0, 200, 0);
         var back = UiKit.IconButton("back_panel_menutheme", header, UiIcon.BackArrow, onBack);
