@@ -50,7 +50,7 @@ public static class CandidateLister
         if (lang == 0)
         {
             string source = options.Get("--ru-source")
-                            ?? Path.Combine(ToolFiles.RepoRoot(), "..", "shared", "data", "ru-source", "openrussian", "nouns.csv-russian_to_en.json");
+                            ?? ToolFiles.RussianNounList();
             RequireFile(source, "the OpenRussian noun list");
             ranked = Russian(source);
         }

@@ -100,7 +100,7 @@ public static class Cli
                               + "--output: default src/Wordfield/resources/words<L>.xml. Lines starting with '#' and blank lines\n"
                               + "are skipped. Words: 3-14 lower-case letters of the alphabet; definitions non-empty.\n"
                               + "Every fault is reported as file:line and nothing is written (exit code 1).",
-        "list-candidates" => "Russian: the OpenRussian noun list (../shared/data/ru-source/openrussian/nouns.csv-russian_to_en.json)\n"
+        "list-candidates" => "Russian: the OpenRussian noun list (src/Wordfield/resources/src/ru/openrussian/nouns.csv-russian_to_en.json)\n"
                              + "in file order. English: WordNet 3.0 nouns (/usr/share/wordnet) that are in the SCOWL lists\n"
                              + "(/usr/share/dict/american-english and british-english), common words (american-english-small)\n"
                              + "first, then by tagged frequency. Words already in a batch-*.tsv or batch-*.dropped.tsv of the\n"

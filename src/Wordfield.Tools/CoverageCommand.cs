@@ -51,7 +51,7 @@ public static class CoverageCommand
         if (lang == 0)
         {
             string source = options.Get("--ru-source")
-                            ?? Path.Combine(ToolFiles.RepoRoot(), "..", "shared", "data", "ru-source", "openrussian", "nouns.csv-russian_to_en.json");
+                            ?? ToolFiles.RussianNounList();
             CandidateLister.RequireFile(source, "the OpenRussian noun list");
             ranked = RussianTop(source, top);
             what = "Russian nouns of the OpenRussian list, in its order";

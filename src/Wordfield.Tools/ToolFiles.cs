@@ -45,6 +45,10 @@ internal static class ToolFiles
         return text;
     }
 
+    /// <summary>The OpenRussian noun list in frequency order: the copy kept beside the Russian sources.</summary>
+    public static string RussianNounList() =>
+        Path.Combine(RepoRoot(), "src", "Wordfield", "resources", "src", "ru", "openrussian", "nouns.csv-russian_to_en.json");
+
     public static string RepoRoot()
     {
         return AuthoringFiles.FindRepoRoot(Directory.GetCurrentDirectory())
