@@ -36,9 +36,24 @@ public static class StarTemplates
         return star;
     }
 
-    /// <summary>Gives every star layer of the scene that has none the star template.</summary>
+    /// <summary>
+    /// Gives every star layer of the scene that has none the star template, and the letters of every field's
+    /// cell template the pulse that a trail plays as its stars leave them.
+    /// </summary>
     public static void Build(GameHost host)
     {
         foreach (var stars in host.Scene.GetComponentsInChildren<starsturn>(includeInactive: true)) stars.starturn ??= Star();
+        foreach (var field in host.Scene.GetComponentsInChildren<GUIFieldControll>(includeInactive: true))
+            if (field.pref_cell?.Find("label") is { } letter && letter.GetComponent<AnimateEffect>() is null) AddPulse(letter);
+    }
+
+    /// <summary>The letter swells and settles back, about its centre.</summary>
+    public static void AddPulse(SceneObject letter)
+    {
+        letter.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        letter.AddComponent(new AnimateEffect
+        {
+            RunScale = true, ScaleFrom = 1.4f, ScaleTo = 1f, ScaleTimer = 0.4f, animationCurveScale = UiKit.EaseOut(),
+        });
     }
 }

@@ -105,6 +105,19 @@ public class StarTrailTests
     }
 
     [Fact]
+    public void The_letters_of_a_found_word_pulse_as_their_stars_leave_and_settle_back()
+    {
+        using var f = new FeedbackGame(hints: false);
+        f.G.Game.mENUThemeSelect("0");
+        var d = f.G.Placed("CAT");
+        var letter = f.G.Field.getcellByXY(d.endi, d.endj).Find("label")!;
+        f.G.Find("CAT");
+        Assert.True(letter.Rect.Scale.X > 1.05f, $"scale {letter.Rect.Scale.X}");
+        f.Host.Frames(40);
+        Assert.Equal(1f, letter.Rect.Scale.X, 3);
+    }
+
+    [Fact]
     public void Trails_to_a_destroyed_label_send_nothing()
     {
         using var host = TestHost.Create();
