@@ -30,7 +30,7 @@ public sealed class LocalizationController : Component
 
     public override void Awake()
     {
-        Settings ??= Host.Settings;
+        Settings = Host.Settings;      // the host whose labels are waking is the one being played
         // a label shown by a task first starts on the next frame; it shows the right language from its first frame
         GlobalChangeLang();
     }
