@@ -104,6 +104,17 @@ public class GUIControllerLayoutTests
     }
 
     [Fact]
+    public void A_game_started_after_a_resize_is_laid_out_for_the_new_window()
+    {
+        using var f = new ScreenFixture();
+        f.Host.Root.Resize(new Vector2(1280, 720));
+        f.Host.Frames(1);
+        f.NewGame("КОТ", "ДОМ");
+        Assert.Equal(960, f.Screen.panel_field.Rect.Width, 3);
+        Assert.Equal(f.Host.Root.RootSize.X, f.Gui.screensize.width, 3);
+    }
+
+    [Fact]
     public void OpenThemeMenu_hides_the_game_screen_and_OpenMenuFocus_changes_nothing_else()
     {
         using var f = new ScreenFixture();
