@@ -144,6 +144,23 @@ public class HintTests
         Assert.Null(Hand(f));
     }
 
+    [Fact]
+    public void With_every_hint_due_each_task_keeps_its_own_hand_and_the_last_shown_stays_alone()
+    {
+        using var f = Stage("true", "true", "true", oncetip: 1);
+        f.G.Game.mENUThemeSelect("0");
+        f.Host.Frames(100);                            // the field hint's hand; the words hint's went with the tips restart
+        Assert.Same(f.G.Field.panel_field, Hand(f)!.Parent);
+        f.Host.Frames(300);                            // six seconds: the tips hint takes over
+        var hand = Hand(f)!;
+        Assert.Same(f.G.Gui.buttonTips!.Parent, hand.Parent);
+        var to = f.Help.GetCenterPosition(f.G.Gui.buttonTips!);
+        f.Host.Frames(400);                            // the field task must not move the tips hand
+        Assert.Same(hand, Hand(f));
+        Assert.Equal(to, hand.GetComponent<Wordfield.Effects.AnimateEffect>()!.MoveTo);
+        Assert.Equal(1, f.Host.Scene.SelfAndDescendants().Count(o => o.Name == "hand" && !o.DestroyPending && !o.IsDestroyed));
+    }
+
     [Theory]
     [InlineData("TRUE", true)]
     [InlineData("True", true)]
