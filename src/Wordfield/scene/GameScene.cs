@@ -59,6 +59,7 @@ public static class GameScene
                 AudioController.obj?.setVariantTurn();
                 AudioController.obj?.PlayTurn(3);    // a taste of the tone just chosen
             },
+            DeleteSaves = game.DeleteSavedGame,
         });
 
         gui.panel_menu = mainMenu.panel_menu;

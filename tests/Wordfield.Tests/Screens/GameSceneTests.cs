@@ -122,6 +122,47 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void Delete_saved_games_asks_once_more_then_deletes_only_the_current_languages_saves_and_keeps_progress()
+    {
+        var settings = Returning(s =>
+        {
+            s.SetInt(SettingsKeys.Lang, 1);
+            s.SetString(SettingsKeys.SaveGame(0, 1), "saved theme");
+            s.SetString(SettingsKeys.SaveGame(999, 1), "saved theme");
+            s.SetString(SettingsKeys.SaveGameHour(1), "saved day");
+            s.SetString(SettingsKeys.SaveGame(0, 0), "other language");
+            s.SetInt(SettingsKeys.ThemeOpen(1), 3);
+        });
+        using var w = new World(settings);
+        w.Tap("OpenConfig");
+        var delete = w.W.Config.DeleteSavedGame;
+        var caption = UiKit.CaptionOf(delete)!;
+        Assert.Equal("Delete", caption.Text);
+
+        w.Host.Tap(delete);
+        Assert.True(settings.HasKey(SettingsKeys.SaveGame(0, 1)));     // one tap only asks
+        Assert.Equal("Sure?", caption.Text);
+
+        w.Host.Tap(delete);
+        Assert.False(settings.HasKey(SettingsKeys.SaveGame(0, 1)));
+        Assert.False(settings.HasKey(SettingsKeys.SaveGame(999, 1)));
+        Assert.False(settings.HasKey(SettingsKeys.SaveGameHour(1)));
+        Assert.Equal("other language", settings.GetString(SettingsKeys.SaveGame(0, 0), ""));
+        Assert.Equal(3, settings.GetInt(SettingsKeys.ThemeOpen(1), 0));
+        Assert.Equal("Deleted", caption.Text);
+
+        // the panel shown again starts over from the question
+        w.Tap("close_panel_config");
+        w.Tap("OpenConfig");
+        Assert.Equal("Delete", caption.Text);
+        w.Host.Tap(delete);
+        Assert.Equal("Sure?", caption.Text);
+        w.Escape();
+        w.Tap("OpenConfig");
+        Assert.Equal("Delete", caption.Text);
+    }
+
+    [Fact]
     public void Escape_closes_the_topmost_panel_first_and_then_goes_back_one_screen()
     {
         using var w = new World(Returning());
