@@ -461,6 +461,33 @@ public class SavedGameTests
     }
 
     [Theory]
+    [InlineData("ru-RU", "en-US")]   // "10,5" reads 105 where "," groups digits
+    [InlineData("en-US", "ru-RU")]   // "10.5" is no number where "," is the decimal mark
+    public void A_save_read_in_another_number_format_draws_its_lines_on_their_words_again(string written, string read)
+    {
+        var store = new MemorySettingsStore();
+        var window = new Vector2(1080, 1900);
+        using (var first = new GameFixture(fieldHintDone: true, settings: store, numberFormat: CultureInfo.GetCultureInfo(written), screen: window))
+        {
+            first.Game.ThemeNewGame("0");
+            first.Find("OWL");
+            first.Find("CAT", backwards: true);
+        }
+        using var g = new GameFixture(fieldHintDone: true, settings: store, numberFormat: CultureInfo.GetCultureInfo(read), screen: window);
+        g.Game.ThemeNewGame("0");
+        Assert.Equal(["OWL", "CAT"], g.Game.bywords);
+        Assert.Contains(g.Log.Lines, l => l.Contains("2 of 2 lines drawn anew"));
+        float s = g.Field.sizecell;
+        var lines = g.Field.line_list.Select(l => l.GetComponent<pref_liner>()!).ToList();
+        for (int k = 0; k < 2; k++)
+        {
+            var d = g.Placed(g.Game.bywords[k]);
+            Assert.True(Vector2.Distance(new Vector2(d.begi * s + s / 2, d.begj * s + s / 2), lines[k].startpos) < 0.01f);
+            Assert.True(Vector2.Distance(new Vector2(d.endi * s + s / 2, d.endj * s + s / 2), lines[k].endpos) < 0.01f);
+        }
+    }
+
+    [Theory]
     [InlineData("0:0]]]]]")]
     [InlineData("4:4]CATS]]0=0=3=0=CATS]CATS]")]
     [InlineData("4:4]CATSOXENWYADQRTP]1x2:3]0=0=3=0=CATS]CATS]")]

@@ -177,6 +177,20 @@ public class GamePanelsTests
         Assert.True(f.Screen.panel_questads.ActiveSelf);
     }
 
+    [Fact]
+    public void The_dictionary_draws_over_the_extra_words_and_the_big_star_over_the_alert_all_over_the_game()
+    {
+        using var f = new ScreenFixture();
+        var s = f.Screen;
+        Assert.True(s.panel_dict.SiblingIndex > s.panel_morewords.SiblingIndex);
+        Assert.True(s.veryBigStar.SiblingIndex > s.panel_alert.SiblingIndex);
+        Assert.All(s.Modals, p => Assert.True(p.SiblingIndex > s.panel_gamefield.SiblingIndex, p.Name));
+        // the stars fly over the field and the words, under everything else on the game screen
+        Assert.True(s.StarsLayer.SiblingIndex > s.panel_words.SiblingIndex);
+        Assert.Same(s.panel_gamefield, s.panel_field.Parent);
+        Assert.Same(s.panel_gamefield, s.panel_words.Parent);
+    }
+
     [Theory]
     [InlineData("panel_dict")]
     [InlineData("panel_morewords")]
