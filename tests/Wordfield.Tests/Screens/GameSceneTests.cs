@@ -2,6 +2,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
+using Wordfield.Sound;
 using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
@@ -119,6 +120,22 @@ public class GameSceneTests
         Assert.Equal("On", state.soundLabel.Text);
         Assert.True(state.markerEn!.ActiveSelf);
         Assert.False(state.markerRu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tone_button_of_the_settings_moves_to_the_next_tone_and_plays_it_once_at_its_own_pitch()
+    {
+        var settings = Returning();
+        using var w = new World(settings);
+        w.Tap("OpenConfig");
+        var played = (RecordingSoundPlayer)w.Host.Sound;
+        int before = played.Played.Count;
+        w.Host.Tap(w.W.Config.setVariantTurn);
+        Assert.Equal(1, settings.GetInt(SettingsKeys.SoundVariant, -1));
+        var tones = played.Played.Skip(before).Where(p => p.Clip.StartsWith("tone_", StringComparison.Ordinal)).ToList();
+        var tone = Assert.Single(tones);
+        Assert.Equal(1f, tone.Pitch);
+        Assert.Equal(AudioController.obj!.turnsound[1].Name, tone.Clip);
     }
 
     [Fact]
