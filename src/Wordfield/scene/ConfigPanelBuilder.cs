@@ -45,23 +45,14 @@ public static class ConfigPanelBuilder
         var enMark = Marker(en, "marker_en");
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "sound", y, "Звук", "Sound");
-        var sound = UiKit.Button("ActionButSound", card, "", () => actions.ToggleSound?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
-        sound.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var soundState = UiKit.CaptionOf(sound)!;
+        var (sound, soundState) = SettingRow(card, y, "sound", "Звук", "Sound", "ActionButSound", () => actions.ToggleSound?.Invoke());
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "tone", y, "Звук букв", "Letter tone");
-        var tone = UiKit.Button("setVariantTurn", card, "", () => actions.NextTone?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
-        tone.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var toneState = UiKit.CaptionOf(tone)!;
+        var (tone, toneState) = SettingRow(card, y, "tone", "Звук букв", "Letter tone", "setVariantTurn", () => actions.NextTone?.Invoke());
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "saves", y, "Сохранения", "Saved games");
         ConfigPanelState? state = null;
-        var delete = UiKit.Button("DeleteSavedGame", card, "", () => state?.PressDelete(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
-        delete.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var deleteState = UiKit.CaptionOf(delete)!;
+        var (delete, deleteState) = SettingRow(card, y, "saves", "Сохранения", "Saved games", "DeleteSavedGame", () => state?.PressDelete());
 
         var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted)
             .Localize("Всё это можно поменять позже\nв главном меню.", "You can change all this later\nfrom the main menu.");
@@ -78,6 +69,16 @@ public static class ConfigPanelBuilder
             markerRu = ruMark, markerEn = enMark, soundLabel = soundState, toneLabel = toneState,
         });
         return new ConfigScreen(panel, ru, en, sound, tone, delete, done);
+    }
+
+    /// <summary>A row of its caption and one wide button whose caption says what is set; returns both.</summary>
+    private static (SceneObject button, Label state) SettingRow(SceneObject card, float y, string row, string ru, string en, string button, Action onTap)
+    {
+        RowCaption(card, row, y, ru, en);
+        float width = 2 * ButtonWidth + UiKit.Grid;
+        var b = UiKit.Button(button, card, "", onTap, new Vector2(width, 130), UiKit.ButtonStyle.Secondary, 52);
+        b.Place(CardSize.X - UiKit.Padding - width, y + 10, width, 130);
+        return (b, UiKit.CaptionOf(b)!);
     }
 
     private static Label RowCaption(SceneObject card, string name, float y, string ru, string en)
