@@ -87,25 +87,11 @@ public static class CandidateLister
     /// </summary>
     public static List<Candidate> Russian(string sourcePath)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(ToolFiles.ReadText(sourcePath));
-        }
-        catch (JsonException e)
-        {
-            throw new InputException($"{sourcePath}: not readable JSON ({e.Message})");
-        }
-        using var _ = document;
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InputException($"{sourcePath}: expected one object of word to gloss");
         var result = new List<Candidate>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var entry in document.RootElement.EnumerateObject())
+        foreach (var (original, glossOrNull) in ReadOpenRussian(sourcePath))
         {
-            string original = entry.Name;
-            if (entry.Value.ValueKind != JsonValueKind.String) continue;
-            string gloss = entry.Value.GetString()!;
+            if (glossOrNull is not { } gloss) continue;
             if (!IsWord(original, 3, 14, c => c is >= 'а' and <= 'я' or 'ё')) continue;
             if (RussianLeftOut.Contains(original)) continue;
             if (gloss.StartsWith("adjective", StringComparison.OrdinalIgnoreCase) || gloss.StartsWith("adverb", StringComparison.OrdinalIgnoreCase)) continue;
@@ -133,21 +119,14 @@ public static class CandidateLister
         foreach (var file in scowlLists) listed.UnionWith(ReadWordList(file));
 
         var ranked = new List<(int Level, int NounTags, string Lemma, string Hint)>();
-        foreach (var line in File.ReadLines(Path.Combine(wordnetFolder, "index.noun"), Encoding.Latin1))
+        foreach (var (lemma, senses) in ReadNounIndex(wordnetFolder, synsets))
         {
-            if (line.StartsWith("  ", StringComparison.Ordinal)) continue;   // the licence header
-            var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (f.Length < 4) continue;
-            string lemma = f[0];
             if (!IsWord(lemma, 3, 14, c => c is >= 'a' and <= 'z') || !listed.Contains(lemma)) continue;
-            int count = int.Parse(f[2], CultureInfo.InvariantCulture);
-            var senses = f[^count..].Select(o => synsets.TryGetValue(o, out var s) ? s : null).OfType<Synset>().ToList();
             if (senses.Count == 0) continue;
             // a word with one slang or offensive sense stays for its everyday one; WordNet lists the most
             // often tagged sense first
             if (senses[0].UsageDomains.Overlaps(LeftOutDomains)) continue;
-            var forms = senses.SelectMany(s => s.Lemmas).Where(l => l.ToLowerInvariant() == lemma).ToList();
-            if (forms.Count > 0 && forms.All(l => char.IsUpper(l[0]))) continue;
+            if (IsProperName(lemma, senses)) continue;
             // nouns that are also common verbs (work, walk, hug) stay: the author drops a word that reads first as a verb
             int noun = tags.GetValueOrDefault((lemma, 'n'));
             var first = senses[0];
@@ -214,6 +193,49 @@ public static class CandidateLister
             tags[key] = tags.GetValueOrDefault(key) + int.Parse(f[2], CultureInfo.InvariantCulture);
         }
         return tags;
+    }
+
+    /// <summary>
+    /// The OpenRussian list's entries in file order: the word as written and its gloss (null where the
+    /// value is not a text).
+    /// </summary>
+    internal static List<(string Word, string? Gloss)> ReadOpenRussian(string sourcePath)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(ToolFiles.ReadText(sourcePath));
+        }
+        catch (JsonException e)
+        {
+            throw new InputException($"{sourcePath}: not readable JSON ({e.Message})");
+        }
+        using var _ = document;
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new InputException($"{sourcePath}: expected one object of word to gloss");
+        return document.RootElement.EnumerateObject()
+            .Select(e => (e.Name, e.Value.ValueKind == JsonValueKind.String ? e.Value.GetString() : null))
+            .ToList();
+    }
+
+    /// <summary>Every lemma of WordNet's noun index with its senses, in the index's order (most tagged sense first).</summary>
+    internal static IEnumerable<(string Lemma, List<Synset> Senses)> ReadNounIndex(string wordnetFolder, Dictionary<string, Synset> synsets)
+    {
+        foreach (var line in File.ReadLines(Path.Combine(wordnetFolder, "index.noun"), Encoding.Latin1))
+        {
+            if (line.StartsWith("  ", StringComparison.Ordinal)) continue;   // the licence header
+            var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (f.Length < 4) continue;
+            int count = int.Parse(f[2], CultureInfo.InvariantCulture);
+            yield return (f[0], f[^count..].Select(o => synsets.TryGetValue(o, out var s) ? s : null).OfType<Synset>().ToList());
+        }
+    }
+
+    /// <summary>A lemma only ever written with a capital in its senses: a proper name.</summary>
+    internal static bool IsProperName(string lemma, List<Synset> senses)
+    {
+        var forms = senses.SelectMany(s => s.Lemmas).Where(l => l.ToLowerInvariant() == lemma).ToList();
+        return forms.Count > 0 && forms.All(l => char.IsUpper(l[0]));
     }
 
     private static HashSet<string> ReadWordList(string path) =>

@@ -137,24 +137,12 @@ public static class CoverageCommand
     /// </summary>
     public static List<string> RussianTop(string sourcePath, int top)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(ToolFiles.ReadText(sourcePath));
-        }
-        catch (JsonException e)
-        {
-            throw new InputException($"{sourcePath}: not readable JSON ({e.Message})");
-        }
-        using var _ = document;
-        if (document.RootElement.ValueKind != JsonValueKind.Object)
-            throw new InputException($"{sourcePath}: expected one object of word to gloss");
         var result = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var entry in document.RootElement.EnumerateObject())
+        foreach (var (written, _) in CandidateLister.ReadOpenRussian(sourcePath))
         {
             if (result.Count == top) break;
-            string key = entry.Name.ToLowerInvariant();
+            string key = written.ToLowerInvariant();
             if (!CandidateLister.IsWord(key, MinLetters, MaxLetters, c => c is >= 'а' and <= 'я' or 'ё')) continue;
             string word = key.Replace('ё', 'е');
             if (seen.Add(word)) result.Add(word);
@@ -172,17 +160,10 @@ public static class CoverageCommand
         var synsets = CandidateLister.ReadSynsets(Path.Combine(wordnetFolder, "data.noun"));
         var tags = CandidateLister.ReadTagCounts(Path.Combine(wordnetFolder, "cntlist.rev"));
         var ranked = new List<(int Tags, string Lemma)>();
-        foreach (var line in File.ReadLines(Path.Combine(wordnetFolder, "index.noun"), Encoding.Latin1))
+        foreach (var (lemma, senses) in CandidateLister.ReadNounIndex(wordnetFolder, synsets))
         {
-            if (line.StartsWith("  ", StringComparison.Ordinal)) continue;   // the licence header
-            var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (f.Length < 4) continue;
-            string lemma = f[0];
             if (!CandidateLister.IsWord(lemma, MinLetters, MaxLetters, c => c is >= 'a' and <= 'z')) continue;
-            int count = int.Parse(f[2], CultureInfo.InvariantCulture);
-            var forms = f[^count..].Select(o => synsets.TryGetValue(o, out var s) ? s : null).OfType<CandidateLister.Synset>()
-                .SelectMany(s => s.Lemmas).Where(l => l.ToLowerInvariant() == lemma).ToList();
-            if (forms.Count > 0 && forms.All(l => char.IsUpper(l[0]))) continue;
+            if (CandidateLister.IsProperName(lemma, senses)) continue;
             ranked.Add((tags.GetValueOrDefault((lemma, 'n')), lemma));
         }
         return ranked

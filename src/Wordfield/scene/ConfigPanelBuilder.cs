@@ -5,7 +5,7 @@ namespace Wordfield.Scene;
 
 /// <summary>The handles of the settings panel.</summary>
 public sealed record ConfigScreen(SceneObject panel_config, SceneObject changelang0, SceneObject changelang1,
-    SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject close_panel_config);
+    SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject DeleteSavedGame, SceneObject close_panel_config);
 
 /// <summary>What the settings panel's buttons call.</summary>
 public sealed class ConfigActions
@@ -13,15 +13,18 @@ public sealed class ConfigActions
     public Action<int>? ChangeLang;
     public Action? ToggleSound;
     public Action? NextTone;
+    /// <summary>Deletes the current language's saved games (progress stays).</summary>
+    public Action? DeleteSaves;
 }
 
 /// <summary>
 /// Builds the settings panel, shown over the main menu at the very first start and from its gear button:
-/// the language, the sound switch and the selection tone, each on its own row, and a Done button.
+/// the language, the sound switch, the selection tone and the deletion of saved games, each on its own
+/// row, and a Done button.
 /// </summary>
 public static class ConfigPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(900, 1060);
+    public static readonly Vector2 CardSize = new(900, 1230);
     private const float RowHeight = 150, ButtonWidth = 240;
 
     public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
@@ -42,16 +45,14 @@ public static class ConfigPanelBuilder
         var enMark = Marker(en, "marker_en");
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "sound", y, "Звук", "Sound");
-        var sound = UiKit.Button("ActionButSound", card, "", () => actions.ToggleSound?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
-        sound.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var soundState = UiKit.CaptionOf(sound)!;
+        var (sound, soundState) = SettingRow(card, y, "sound", "Звук", "Sound", "ActionButSound", () => actions.ToggleSound?.Invoke());
 
         y -= RowHeight + UiKit.Grid;
-        RowCaption(card, "tone", y, "Звук букв", "Letter tone");
-        var tone = UiKit.Button("setVariantTurn", card, "", () => actions.NextTone?.Invoke(), new Vector2(2 * ButtonWidth + UiKit.Grid, 130), UiKit.ButtonStyle.Secondary, 52);
-        tone.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, 2 * ButtonWidth + UiKit.Grid, 130);
-        var toneState = UiKit.CaptionOf(tone)!;
+        var (tone, toneState) = SettingRow(card, y, "tone", "Звук букв", "Letter tone", "setVariantTurn", () => actions.NextTone?.Invoke());
+
+        y -= RowHeight + UiKit.Grid;
+        ConfigPanelState? state = null;
+        var (delete, deleteState) = SettingRow(card, y, "saves", "Сохранения", "Saved games", "DeleteSavedGame", () => state?.PressDelete());
 
         var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted)
             .Localize("Всё это можно поменять позже\nв главном меню.", "You can change all this later\nfrom the main menu.");
@@ -61,12 +62,23 @@ public static class ConfigPanelBuilder
         UiKit.CaptionOf(done)!.Localize("Готово", "Done");
         done.Place(UiKit.Padding, UiKit.Padding, w - 2 * UiKit.Padding, UiKit.ButtonHeight);
 
-        panel.AddComponent(new ConfigPanelState
+        state = panel.AddComponent(new ConfigPanelState
         {
+            deleteLabel = deleteState, deleteSaves = actions.DeleteSaves,
             menuRu = menu.Menu.butimagelangselru, menuEn = menu.Menu.butimagelangselen, menuSoundOn = menu.Menu.butimagemuson,
             markerRu = ruMark, markerEn = enMark, soundLabel = soundState, toneLabel = toneState,
         });
-        return new ConfigScreen(panel, ru, en, sound, tone, done);
+        return new ConfigScreen(panel, ru, en, sound, tone, delete, done);
+    }
+
+    /// <summary>A row of its caption and one wide button whose caption says what is set; returns both.</summary>
+    private static (SceneObject button, Label state) SettingRow(SceneObject card, float y, string row, string ru, string en, string button, Action onTap)
+    {
+        RowCaption(card, row, y, ru, en);
+        float width = 2 * ButtonWidth + UiKit.Grid;
+        var b = UiKit.Button(button, card, "", onTap, new Vector2(width, 130), UiKit.ButtonStyle.Secondary, 52);
+        b.Place(CardSize.X - UiKit.Padding - width, y + 10, width, 130);
+        return (b, UiKit.CaptionOf(b)!);
     }
 
     private static Label RowCaption(SceneObject card, string name, float y, string ru, string en)

@@ -8,15 +8,39 @@ namespace Wordfield.Scene;
 
 /// <summary>
 /// Keeps the settings panel's marks in line with the game: the language marks follow the main menu's
-/// markers, and the sound and tone buttons say what is set now, in the current language.
+/// markers, and the sound and tone buttons say what is set now, in the current language. Deleting the
+/// saved games takes a second tap, since nothing brings them back.
 /// </summary>
 public sealed class ConfigPanelState : Component
 {
     public SceneObject? menuRu, menuEn, menuSoundOn;
     public SceneObject? markerRu, markerEn;
-    public Label? soundLabel, toneLabel;
+    public Label? soundLabel, toneLabel, deleteLabel;
+    public Action? deleteSaves;
 
-    public override void OnEnable() => Apply();
+    /// <summary>Where the deletion stands since the panel was shown.</summary>
+    public enum DeleteStep { Offered, Asked, Done }
+    public DeleteStep deleteStep;
+
+    public override void OnEnable()
+    {
+        deleteStep = DeleteStep.Offered;
+        Apply();
+    }
+
+    /// <summary>The first tap asks, the second deletes; after that the button only says it is done.</summary>
+    public void PressDelete()
+    {
+        if (deleteStep == DeleteStep.Done) return;
+        AudioController.obj?.PlayButton();
+        if (deleteStep == DeleteStep.Offered) deleteStep = DeleteStep.Asked;
+        else
+        {
+            deleteSaves?.Invoke();
+            deleteStep = DeleteStep.Done;
+        }
+        Apply();
+    }
     public override void Update() => Apply();
 
     private void Apply()
@@ -33,5 +57,12 @@ public sealed class ConfigPanelState : Component
             string n = (variant + 1).ToString(CultureInfo.InvariantCulture);
             toneLabel.Text = Pick("Вариант " + n, "Tone " + n);
         }
+        if (deleteLabel is not null)
+            deleteLabel.Text = deleteStep switch
+            {
+                DeleteStep.Asked => Pick("Точно?", "Sure?"),
+                DeleteStep.Done => Pick("Удалено", "Deleted"),
+                _ => Pick("Удалить", "Delete"),
+            };
     }
 }

@@ -54,11 +54,9 @@ public static class GameScene
         {
             ChangeLang = game.changelang,
             ToggleSound = mainMenu.Menu.ActionButSound,
-            NextTone = () =>
-            {
-                AudioController.obj?.setVariantTurn();
-                AudioController.obj?.PlayTurn(3);    // a taste of the tone just chosen
-            },
+            // the switch itself plays the new tone once; a second sample on top would sound as a chord
+            NextTone = () => AudioController.obj?.setVariantTurn(),
+            DeleteSaves = game.DeleteSavedGame,
         });
 
         gui.panel_menu = mainMenu.panel_menu;

@@ -75,7 +75,8 @@ public static class UiKit
         var scrim = new SceneObject("scrim", panel);
         scrim.Rect.StretchToParent();
         scrim.AddComponent(new Image { Color = ScrimColor, Shape = ImageShape.Rectangle });
-        var card = Card("card", panel, cardSize);
+        // opaque: the screen under a modal would read through a glassy card as ghost text
+        var card = Card("card", panel, cardSize, CardColor.WithAlpha(1f));
         card.Rect.Anchor = new Vector2(0.5f, 0.5f);
         card.Rect.Pivot = new Vector2(0.5f, 0.5f);
         card.Rect.Position = Vector2.Zero;

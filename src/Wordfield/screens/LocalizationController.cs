@@ -1,5 +1,6 @@
 using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Words;
 
 namespace Wordfield.Screens;
 
@@ -70,10 +71,10 @@ public sealed class LocalizationController : Component
     };
 
     /// <summary>
-    /// The language a stored "lang" stands for: 1 is English, everything else Russian, as the word store
-    /// loads it. Indexing by the raw value would crash on a stored 2.
+    /// The language a stored "lang" stands for, as the word store loads it. Indexing by the raw value would
+    /// crash on a stored 2.
     /// </summary>
-    public static int LangIndex(int stored) => stored == 1 ? 1 : 0;
+    public static int LangIndex(int stored) => WordController.LangIndex(stored);
 
     private static int StoredLang(ISettingsStore? settings) => settings?.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang) ?? SettingsDefaults.Lang;
 

@@ -94,11 +94,17 @@ public partial class WordController
     public static int ComparisonLength(string a, string b) =>
         a.Length < b.Length ? 1 : a.Length > b.Length ? -1 : 0;
 
+    /// <summary>
+    /// The language a stored "lang" stands for: the value itself when it names one, else 0 (Russian). Every
+    /// reader of the key goes through this, so the texts and the words never disagree.
+    /// </summary>
+    public static int LangIndex(int stored) => stored >= 0 && stored < Alphabets.Length ? stored : 0;
+
     /// <summary>The stored language; a value that names no language reads as Russian.</summary>
     private int StoredLang()
     {
         int stored = Host.Settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang);
-        if (stored >= 0 && stored < Alphabets.Length) return stored;
+        if (LangIndex(stored) == stored) return stored;
         Host.Log.Error($"settings: \"{SettingsKeys.Lang}\" holds {stored}, which is no language; loading language 0");
         return 0;
     }

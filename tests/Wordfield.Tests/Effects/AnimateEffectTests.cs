@@ -22,18 +22,6 @@ public class AnimateEffectTests
         return (host, obj, fx, image);
     }
 
-    /// <summary>Seconds from now until the first frame in which the condition holds.</summary>
-    private static float SecondsUntil(GameHost host, Func<bool> condition, int maxFrames = 600)
-    {
-        double start = host.Time.Time;
-        for (int i = 0; i < maxFrames; i++)
-        {
-            host.Frames(1);
-            if (condition()) return (float)(host.Time.Time - start);
-        }
-        throw new Xunit.Sdk.XunitException("the condition never held");
-    }
-
     [Fact]
     public void A_chained_group_begins_after_the_other_group_and_its_stored_delay_grows_with_every_enable()
     {
@@ -46,13 +34,13 @@ public class AnimateEffectTests
         using var _ = host;
         Assert.Equal(0.8f, fx.WaitDelayBeforeAlpha, 5);
         Assert.Equal(0f, image.Color.A);
-        Assert.Equal(0.8f, SecondsUntil(host, () => image.Color.A > 0), 2);
+        Assert.Equal(0.8f, host.SecondsUntil(() => image.Color.A > 0), 2);
 
         obj.SetActive(false);
         obj.SetActive(true);
         Assert.Equal(1.5f, fx.WaitDelayBeforeAlpha, 5);
         Assert.Equal(0f, image.Color.A);
-        Assert.Equal(1.5f, SecondsUntil(host, () => image.Color.A > 0), 2);
+        Assert.Equal(1.5f, host.SecondsUntil(() => image.Color.A > 0), 2);
     }
 
     [Fact]

@@ -19,17 +19,6 @@ public class FaderTests
         return (host, obj, fader, group, image);
     }
 
-    private static float SecondsUntil(GameHost host, Func<bool> condition, int maxFrames = 1200)
-    {
-        double start = host.Time.Time;
-        for (int i = 0; i < maxFrames; i++)
-        {
-            host.Frames(1);
-            if (condition()) return (float)(host.Time.Time - start);
-        }
-        throw new Xunit.Sdk.XunitException("the condition never held");
-    }
-
     [Fact]
     public void With_both_fade_flags_enabling_fades_out_from_full_opacity()
     {
@@ -40,7 +29,7 @@ public class FaderTests
         host.Frames(60);
         Assert.True(group.Alpha < 1);
         // 0.5 s of waiting and 2 s of fading, one of which has passed
-        Assert.Equal(2.5f, SecondsUntil(host, () => !obj.ActiveSelf) + 1f, 1);
+        Assert.Equal(2.5f, host.SecondsUntil(() => !obj.ActiveSelf) + 1f, 1);
         Assert.True(group.BlocksRaycasts, "a finished fade-out leaves the panel catching touches");
     }
 
@@ -64,7 +53,7 @@ public class FaderTests
         fader.FadeMeIn();
         Assert.Equal(0f, group.Alpha);
         Assert.False(group.BlocksRaycasts);
-        Assert.Equal(2.5f, SecondsUntil(host, () => group.Alpha >= 1), 1);
+        Assert.Equal(2.5f, host.SecondsUntil(() => group.Alpha >= 1), 1);
         host.Frames(1);
         Assert.True(group.BlocksRaycasts);
     }
@@ -77,7 +66,7 @@ public class FaderTests
         host.Frames(1);
         fader.FadeInDelayOut();
         Assert.True(group.Alpha > 0, "the first increase happens within the call");
-        Assert.Equal(4.5f, SecondsUntil(host, () => !obj.ActiveSelf), 1);
+        Assert.Equal(4.5f, host.SecondsUntil(() => !obj.ActiveSelf), 1);
         Assert.Equal(0f, group.Alpha);
     }
 
@@ -87,8 +76,8 @@ public class FaderTests
         var (host, obj, fader, group, _) = Make(alpha: 1);
         using var _h = host;
         fader.FadeInDelayOut();
-        Assert.Equal(0.5f, SecondsUntil(host, () => group.Alpha < 1), 1);
-        Assert.Equal(2f, SecondsUntil(host, () => !obj.ActiveSelf), 1);
+        Assert.Equal(0.5f, host.SecondsUntil(() => group.Alpha < 1), 1);
+        Assert.Equal(2f, host.SecondsUntil(() => !obj.ActiveSelf), 1);
     }
 
     [Fact]

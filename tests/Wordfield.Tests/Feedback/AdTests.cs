@@ -124,13 +124,29 @@ public class AdTests
     }
 
     [Fact]
-    public void Raising_the_hooks_with_no_subscriber_but_the_first_does_nothing()
+    public void The_hooks_are_raised_before_the_report_is_logged_and_need_no_subscriber()
     {
-        using var host = TestHost.Create();
-        var ads = AdsBuilder.Build(host, _ => new ThreadedAdService());
-        host.StartScene();
-        ads.HandleRewardAdLoaded(null, EventArgs.Empty);
-        ads.UserEarnedReward(null, new Reward("tip", 1));
+        var log = new CapturingLog();
+        using (var bare = TestHost.Create(log: log))
+        {
+            var lone = AdsBuilder.Build(bare, _ => new ThreadedAdService());
+            bare.StartScene();
+            lone.HandleRewardAdLoaded(null, EventArgs.Empty);
+            lone.UserEarnedReward(null, new Reward("tip", 1));
+            Assert.Equal(["HandleRewardBasedVideoLoaded event received", "HandleRewardBasedVideoRewarded event received for 1 tip"], log.Lines);
+        }
+
+        using var r = new Run();
+        var seen = new List<int>();
+        AdController.RewardAdLoadedCall += () => seen.Add(r.Log.Lines.Count);
+        AdController.UserEarnedRewardCallBack += () => seen.Add(r.Log.Lines.Count);
+        int before = r.Log.Lines.Count;
+        r.Ads.HandleRewardAdLoaded(null, EventArgs.Empty);
+        r.Ads.UserEarnedReward(null, new Reward("tip", 3));
+        // each hook ran while its own line was not written yet
+        Assert.Equal([before, before + 1], seen);
+        Assert.Equal((1, 1), (r.Loads, r.Rewards));
+        Assert.Equal(["HandleRewardBasedVideoLoaded event received", "HandleRewardBasedVideoRewarded event received for 3 tip"], r.Log.Lines.Skip(before));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
+using Wordfield.Sound;
 using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
@@ -119,6 +120,63 @@ public class GameSceneTests
         Assert.Equal("On", state.soundLabel.Text);
         Assert.True(state.markerEn!.ActiveSelf);
         Assert.False(state.markerRu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tone_button_of_the_settings_moves_to_the_next_tone_and_plays_it_once_at_its_own_pitch()
+    {
+        var settings = Returning();
+        using var w = new World(settings);
+        w.Tap("OpenConfig");
+        var played = (RecordingSoundPlayer)w.Host.Sound;
+        int before = played.Played.Count;
+        w.Host.Tap(w.W.Config.setVariantTurn);
+        Assert.Equal(1, settings.GetInt(SettingsKeys.SoundVariant, -1));
+        var tones = played.Played.Skip(before).Where(p => p.Clip.StartsWith("tone_", StringComparison.Ordinal)).ToList();
+        var tone = Assert.Single(tones);
+        Assert.Equal(1f, tone.Pitch);
+        Assert.Equal(AudioController.obj!.turnsound[1].Name, tone.Clip);
+    }
+
+    [Fact]
+    public void Delete_saved_games_asks_once_more_then_deletes_only_the_current_languages_saves_and_keeps_progress()
+    {
+        var settings = Returning(s =>
+        {
+            s.SetInt(SettingsKeys.Lang, 1);
+            s.SetString(SettingsKeys.SaveGame(0, 1), "saved theme");
+            s.SetString(SettingsKeys.SaveGame(999, 1), "saved theme");
+            s.SetString(SettingsKeys.SaveGameHour(1), "saved day");
+            s.SetString(SettingsKeys.SaveGame(0, 0), "other language");
+            s.SetInt(SettingsKeys.ThemeOpen(1), 3);
+        });
+        using var w = new World(settings);
+        w.Tap("OpenConfig");
+        var delete = w.W.Config.DeleteSavedGame;
+        var caption = UiKit.CaptionOf(delete)!;
+        Assert.Equal("Delete", caption.Text);
+
+        w.Host.Tap(delete);
+        Assert.True(settings.HasKey(SettingsKeys.SaveGame(0, 1)));     // one tap only asks
+        Assert.Equal("Sure?", caption.Text);
+
+        w.Host.Tap(delete);
+        Assert.False(settings.HasKey(SettingsKeys.SaveGame(0, 1)));
+        Assert.False(settings.HasKey(SettingsKeys.SaveGame(999, 1)));
+        Assert.False(settings.HasKey(SettingsKeys.SaveGameHour(1)));
+        Assert.Equal("other language", settings.GetString(SettingsKeys.SaveGame(0, 0), ""));
+        Assert.Equal(3, settings.GetInt(SettingsKeys.ThemeOpen(1), 0));
+        Assert.Equal("Deleted", caption.Text);
+
+        // the panel shown again starts over from the question
+        w.Tap("close_panel_config");
+        w.Tap("OpenConfig");
+        Assert.Equal("Delete", caption.Text);
+        w.Host.Tap(delete);
+        Assert.Equal("Sure?", caption.Text);
+        w.Escape();
+        w.Tap("OpenConfig");
+        Assert.Equal("Delete", caption.Text);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Tests.Support;
+using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;
 
@@ -71,6 +72,25 @@ public class LocalizationTests
         Assert.Equal("Привет", label.Text);
         Assert.Equal("Ваш опыт", LocalizationController.localization(["Ваш опыт", "Your exp"]));
         Assert.Equal("", LocalizationController.getcountrylang());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MaxValue, 0)]
+    public void Texts_and_words_read_a_stored_language_alike(int stored, int lang)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt("lang", stored);
+        using var host = TestHost.Create(settings: settings, resources: FolderResources.Shipped());
+        var words = host.Create("wordcontroller").AddComponent<WordController>();
+        var label = Localised(host, "greeting");
+        host.StartScene();
+        Assert.Equal(lang, words.lang);
+        Assert.Equal(lang, LocalizationController.LangIndex(stored));
+        Assert.Equal(lang == 0 ? "Привет" : "Hello", label.Text);
     }
 
     /// <summary>The localised labels subscribed to the language hook now.</summary>

@@ -26,6 +26,18 @@ public static class TestHost
         for (int i = 0; i < count; i++) host.RunFrame(Dt);
     }
 
+    /// <summary>Seconds from now until the first frame after which the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public static float SecondsUntil(this GameHost host, Func<bool> condition, int maxFrames = 1200)
+    {
+        double start = host.Time.Time;
+        for (int i = 0; i < maxFrames; i++)
+        {
+            host.Frames(1);
+            if (condition()) return (float)(host.Time.Time - start);
+        }
+        throw new Xunit.Sdk.XunitException("the condition never held");
+    }
+
     /// <summary>Puts the primary touch down at a point in layout units (from the screen's bottom-left).</summary>
     public static void TouchDown(this GameHost host, Vector2 layout) => host.Input.Press(host.Root.LayoutToPixels(layout));
     public static void TouchMove(this GameHost host, Vector2 layout) => host.Input.Move(host.Root.LayoutToPixels(layout));
