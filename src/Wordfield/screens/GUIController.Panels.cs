@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Sound;
@@ -61,6 +62,7 @@ public sealed partial class GUIController
         if (veryBigStar is null) return;
         // hidden and shown again so that its showing animations start over
         veryBigStar.SetActive(false);
+        PlaceVeryBigStar(veryBigStar);
         veryBigStar.SetActive(true);
         if (veryBigStar.GetComponent<bigstar>() is { } star)
         {
@@ -68,6 +70,38 @@ public sealed partial class GUIController
             if (star.subtext is not null) star.subtext.Text = substr;
         }
         AudioController.obj?.PlayCorrect();
+    }
+
+    /// <summary>
+    /// Tips are credited while an alert, the next-group panel or the video offer is up: there the star would
+    /// hide the card's headline and buttons, so it moves beside the card (a wide screen) or into the band
+    /// under it (a tall one), scaled to fit. Over the game itself it stands at the centre at full size.
+    /// </summary>
+    private void PlaceVeryBigStar(SceneObject star)
+    {
+        star.Rect.Scale = Vector3.One;
+        star.Rect.Position = Vector2.Zero;
+        var card = new[] { panel_alert, panel_nextmenu, panel_questads }
+            .FirstOrDefault(p => p is not null && p.ActiveInHierarchy)?.Find("card");
+        var size = star.Rect.Size;
+        if (card is null || size.X <= 0 || size.Y <= 0) return;
+
+        float width = screensize.width, height = screensize.height;
+        float below = (height - card.Rect.Height) * 0.5f, beside = (width - card.Rect.Width) * 0.5f;
+        float belowScale = Math.Min(1f, below * 0.96f / size.Y);
+        float besideScale = Math.Min(1f, Math.Min(beside * 0.96f / size.X, height * 0.96f / size.Y));
+        if (Math.Max(belowScale, besideScale) <= 0) return;
+        // the star is anchored at the screen's centre
+        if (besideScale > belowScale)
+        {
+            star.Rect.Scale = new Vector3(besideScale, besideScale, 1);
+            star.Rect.Position = new Vector2((width - beside) * 0.5f, 0);
+        }
+        else
+        {
+            star.Rect.Scale = new Vector3(belowScale, belowScale, 1);
+            star.Rect.Position = new Vector2(0, -(height - below) * 0.5f);
+        }
     }
 
     public void ShowfastMessage(string str)

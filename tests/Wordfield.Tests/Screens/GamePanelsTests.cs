@@ -164,6 +164,42 @@ public class GamePanelsTests
         Assert.Equal("8", star.subtext!.Text);
     }
 
+    private static (Vector2 min, Vector2 max) WorldBounds(SceneObject o)
+    {
+        Vector2 a = o.Rect.ToWorld(Vector2.Zero), b = o.Rect.ToWorld(o.Rect.Size);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, "panel_alert")]
+    [InlineData(1080, 1920, "panel_nextmenu")]
+    [InlineData(1080, 1920, "panel_questads")]
+    [InlineData(3413, 1920, "panel_alert")]
+    [InlineData(1080, 1500, "panel_alert")]
+    public void Tips_credited_over_a_card_show_the_big_star_off_the_card_and_on_the_screen(float width, float height, string panel)
+    {
+        using var f = new ScreenFixture(new Vector2(width, height));
+        f.NewGame("КОТ", "ДОМ");
+        var shown = f.Screen.Modals.Single(p => p.Name == panel);
+        shown.SetActive(true);
+        f.Host.Frames(30);          // the card has scaled in to its full size
+        var screen = f.Host.Root.RootSize;   // layout units of the window
+        f.Gui.ShowVeryBigStar("+1", "4");
+        var (cardMin, cardMax) = WorldBounds(shown.Find("card")!);
+        var (starMin, starMax) = WorldBounds(f.Screen.veryBigStar);
+        bool apart = starMin.X >= cardMax.X - 0.5f || starMax.X <= cardMin.X + 0.5f || starMin.Y >= cardMax.Y - 0.5f || starMax.Y <= cardMin.Y + 0.5f;
+        Assert.True(apart, $"the star {starMin}-{starMax} covers the card {cardMin}-{cardMax}");
+        Assert.True(starMin.X >= -0.5f && starMin.Y >= -0.5f && starMax.X <= screen.X + 0.5f && starMax.Y <= screen.Y + 0.5f, $"the star {starMin}-{starMax} leaves the screen");
+        Assert.True(starMax.Y - starMin.Y >= 0.2f * f.Screen.veryBigStar.Rect.Height, "the star has shrunk out of sight");
+
+        // once the card is gone the next reward stands at the centre at full size again
+        shown.SetActive(false);
+        f.Gui.ShowVeryBigStar("+1", "5");
+        var (min, max) = WorldBounds(f.Screen.veryBigStar);
+        Assert.Equal(screen / 2, (min + max) / 2);
+        Assert.Equal(f.Screen.veryBigStar.Rect.Size, max - min);
+    }
+
     [Fact]
     public void Tips_counter_more_info_and_video_offer()
     {
