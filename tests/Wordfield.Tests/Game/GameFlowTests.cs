@@ -180,6 +180,18 @@ public class WordJudgingTests
     }
 
     [Fact]
+    public void A_one_letter_task_word_is_never_found_and_a_two_letter_one_is()
+    {
+        using var g = new GameFixture(fieldHintDone: true, themes1: [("LETTERS", [["Q", "ON", "CAT"]])]);
+        g.StartTheme(0);
+        g.Find("Q");
+        Assert.Empty(g.Game.bywords);
+        Assert.Empty(g.Field.line_list);
+        g.Find("ON");
+        Assert.Equal(["ON"], g.Game.bywords);
+    }
+
+    [Fact]
     public void A_hide_and_show_of_the_game_flow_does_not_judge_twice()
     {
         using var g = new GameFixture(fieldHintDone: true);
