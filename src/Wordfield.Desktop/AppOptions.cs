@@ -13,6 +13,8 @@ public sealed class AppOptions
     public string? Screenshot;
     public string? DumpState;
     public string? FontFile;
+    public const int MinSide = 100, MaxSide = 16384;
+
     public int Width = 540;
     public int Height = 960;
     public bool Help;
@@ -69,8 +71,11 @@ public sealed class AppOptions
                 case "--size":
                     string size = Value();
                     var parts = size.Split('x');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out o.Width) || !int.TryParse(parts[1], out o.Height) || o.Width < 100 || o.Height < 100)
-                        throw new OptionsException($"--size wants WIDTHxHEIGHT of at least 100x100, not \"{size}\"");
+                    // the display server refuses windows much larger than the biggest texture anyway
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out o.Width)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out o.Height)
+                        || o.Width is < MinSide or > MaxSide || o.Height is < MinSide or > MaxSide)
+                        throw new OptionsException($"--size wants WIDTHxHEIGHT from {MinSide}x{MinSide} to {MaxSide}x{MaxSide}, not \"{size}\"");
                     break;
                 case "--tilt":
                     string tilt = Value();

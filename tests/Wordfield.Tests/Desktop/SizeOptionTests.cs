@@ -1,0 +1,28 @@
+using Wordfield.Desktop;
+
+namespace Wordfield.Tests.Desktop;
+
+public class SizeOptionTests
+{
+    [Theory]
+    [InlineData("1280x720", 1280, 720)]
+    [InlineData("100x100", 100, 100)]
+    [InlineData("16384x16384", 16384, 16384)]
+    public void A_size_within_bounds_sets_the_window(string value, int width, int height)
+    {
+        var o = AppOptions.Parse(["--size", value]);
+        Assert.Equal((width, height), (o.Width, o.Height));
+    }
+
+    [Theory]
+    [InlineData("99x960")]
+    [InlineData("540")]
+    [InlineData("540x960x2")]
+    [InlineData("99999x99999")]      // the display server refuses a window this big and the app dies
+    [InlineData("540x16385")]
+    public void A_size_out_of_bounds_is_refused_with_a_clear_message(string value)
+    {
+        var e = Assert.Throws<OptionsException>(() => AppOptions.Parse(["--size", value]));
+        Assert.Contains("--size", e.Message);
+    }
+}
