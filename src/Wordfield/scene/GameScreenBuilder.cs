@@ -44,6 +44,8 @@ public static class GameScreenBuilder
 {
     /// <summary>Height of one task word label.</summary>
     public const float WordHeight = 110;
+    /// <summary>Text size of a task word that fits its chip, and the least a long word shrinks to.</summary>
+    public const float WordTextSize = 46, WordTextMinSize = 34;
     public static readonly Vector2 TipsSize = new(250, 140);
     public const float MoreWordsSide = 140;
 
@@ -70,6 +72,7 @@ public static class GameScreenBuilder
         var boardImage = board.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.45f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
         board.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = boardImage });
         var words = new SceneObject("panel_words", screen);
+        words.AddComponent(new EvenWordSize { Largest = WordTextSize });
         fieldScreen.StarsLayer.SetParent(screen);              // last: over the field and the words, under the panels
 
         var compose = ComposingLabel(panelField);
@@ -149,9 +152,9 @@ public static class GameScreenBuilder
         chip.Rect.StretchToParent(8, 8, 8, 8);
         var image = chip.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle });
         chip.AddComponent(new RoundCorners { Radius = 30, Target = image });
-        var text = UiKit.Text("text", pulse, "", 46, Color.White, bold: true);
+        var text = UiKit.Text("text", pulse, "", WordTextSize, Color.White, bold: true);
         text.Rect.StretchToParent(20, 8, 20, 8);
-        text.GameObject.AddComponent(new FitText { label = text, MinSize = 34 });
+        text.GameObject.AddComponent(new FitText { label = text, MinSize = WordTextMinSize });
         return t;
     }
 
@@ -264,4 +267,34 @@ public static class GameScreenBuilder
     /// <summary>Ease-out that swings a little past the end before settling: a pop.</summary>
     public static AnimationCurve Overshoot() =>
         new(new Keyframe(0, 0, 0, 4), new Keyframe(0.65f, 1.12f, 0, 0), new Keyframe(1, 1, 0, 0));
+}
+
+/// <summary>
+/// The task words share one text size: the largest at which the longest of them still fits its chip, so
+/// one long word does not leave its row in three different sizes. Each word's own fit still shrinks it
+/// further should the text measure round differently.
+/// </summary>
+public sealed class EvenWordSize : Component
+{
+    public float Largest = GameScreenBuilder.WordTextSize;
+
+    public override void Update()
+    {
+        var fits = new List<FitText>();
+        float size = Largest;
+        foreach (var child in GameObject.Children)
+        {
+            if (!child.ActiveSelf || !child.Name.StartsWith("word_", StringComparison.Ordinal)) continue;
+            if (child.GetComponentInChildren<FitText>() is not { label: { } label } fit) continue;
+            fits.Add(fit);
+            float need = label.PreferredWidth, now = label.EffectiveFontSize;
+            // the width a text needs grows with its size
+            if (need > 0 && now > 0) size = MathF.Min(size, label.Rect.Width * now / need);
+        }
+        foreach (var fit in fits)
+        {
+            fit.MaxSize = MathF.Max(fit.MinSize, size);
+            fit.Apply();
+        }
+    }
 }

@@ -201,6 +201,23 @@ public class GamePanelsTests
     }
 
     [Fact]
+    public void The_task_words_share_the_size_at_which_the_longest_fits_and_a_game_of_short_words_gets_full_size_back()
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("ЭЛЕКТРОСТАНЦИЯ", "КОТ", "ДОМ", "ЛЕС");
+        f.Host.Frames(2);
+        var labels = Enumerable.Range(0, 4).Select(f.WordLabel).ToList();
+        float size = labels[0].FontSize;
+        Assert.InRange(size, 34f, 45.9f);       // the long word has shrunk, but not to the floor
+        Assert.All(labels, l => Assert.Equal(size, l.FontSize, 0.01f));
+        Assert.All(labels, l => Assert.True(l.PreferredWidth <= l.Rect.Width + 0.5f, $"{l.Text} runs out of its chip"));
+
+        f.NewGame("КОТ", "ДОМ");
+        f.Host.Frames(2);
+        Assert.All(Enumerable.Range(0, 2).Select(f.WordLabel), l => Assert.Equal(Wordfield.Scene.GameScreenBuilder.WordTextSize, l.FontSize, 0.01f));
+    }
+
+    [Fact]
     public void Tips_counter_more_info_and_video_offer()
     {
         using var f = new ScreenFixture();
