@@ -290,8 +290,8 @@ public static class GamePanels
     private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
     {
         var (panel, card) = UiKit.Modal(name, parent, size);
-        // nearly opaque: the letters of the field must not show through the text
-        if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(0.97f);
+        // fully opaque: even a few per cent let the field's letters and line markers read through the text
+        if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(1f);
         if (card.GetComponent<AnimateEffect>() is null)
             card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)

@@ -50,6 +50,19 @@ public class GamePanelsTests
     }
 
     [Fact]
+    public void Every_card_over_the_game_is_opaque_so_the_field_does_not_read_through_it()
+    {
+        using var f = new ScreenFixture();
+        Assert.NotEmpty(f.Screen.Modals);
+        foreach (var panel in f.Screen.Modals)
+        {
+            var face = panel.Find("card")?.Find("face")?.GetComponent<Image>();
+            Assert.True(face is not null, panel.Name + " has no card face");
+            Assert.Equal(1f, face!.Color.A);
+        }
+    }
+
+    [Fact]
     public void The_praise_the_big_star_and_the_composing_label_let_drags_through()
     {
         using var f = new ScreenFixture();
