@@ -13,10 +13,7 @@ public static class ShippedText
     public static readonly IReadOnlyList<string> ResourceNames = ["words0", "words1", "themes0", "themes1"];
 
     private static readonly object Gate = new();
-    private static readonly Dictionary<string, Func<IEnumerable<string>>> Sources = new(StringComparer.Ordinal)
-    {
-        ["field demo"] = () => FieldDemo.Words.SelectMany(w => w).Concat(FieldDemo.Captions),
-    };
+    private static readonly Dictionary<string, Func<IEnumerable<string>>> Sources = new(StringComparer.Ordinal);
 
     /// <summary>Adds (or, under the same name, replaces) a source of strings the game shows.</summary>
     public static void Register(string name, Func<IEnumerable<string>> strings)

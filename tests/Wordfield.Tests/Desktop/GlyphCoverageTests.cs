@@ -27,13 +27,14 @@ public class GlyphCoverageTests
     [Fact]
     public void Every_character_of_the_game_s_own_strings_is_loaded()
     {
-        // the string literals of the game's source, read from the files, so a caption nobody registered still counts
+        // the string literals of the game's source, read from the files, so a caption nobody registered still counts;
+        // the main menu's title shows the reading found them
         var src = Path.Combine(RepoRoot(), "src", "Wordfield");
         var literals = Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}tools{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .SelectMany(f => StringLiterals(File.ReadAllText(f)).Select(l => (file: Path.GetFileName(f), l)))
             .ToList();
-        Assert.Contains(literals, x => x.l.Contains("Новое поле", StringComparison.Ordinal));
+        Assert.Contains(literals, x => x.l.Contains("Поле слов", StringComparison.Ordinal));
         Assert.All(literals, x => Assert.True(Missing(x.l) == "", $"{x.file}: \"{x.l}\" has no glyph for \"{Missing(x.l)}\""));
         Assert.All(ShippedText.CodeStrings(), s => Assert.True(Missing(s) == "", $"registered \"{s}\" has no glyph for \"{Missing(s)}\""));
     }

@@ -2,7 +2,7 @@ using Wordfield.Desktop;
 
 namespace Wordfield.Tests.EndToEnd;
 
-public class DemoWindowTests
+public class AppWindowTests
 {
     [Fact]
     public void The_window_runs_a_script_that_taps_through_the_menus_and_leaves_a_screenshot_and_state()
