@@ -60,6 +60,10 @@ public sealed partial class GameController
         field.fieldIsActive = false;
         if (typegame == 1) EndGameOfDay();
         else if (typegame == 0) EndThemeGroup();
+        else return;
+        // the tips were flushed before the save went; a finished game must not come back after a kill
+        ClearSavedGame(SaveIndex);
+        Settings.Flush();
     }
 
     private void EndGameOfDay()
@@ -75,9 +79,6 @@ public sealed partial class GameController
         int total = Words?._themes.Count ?? 0;
         bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
         IncrTips(allOpen ? 1 : 3);
-        ClearSavedGame(SettingsKeys.HourSlot);
-        // the tips were flushed before the save went; a finished game must not come back after a kill
-        Settings.Flush();
     }
 
     private void EndThemeGroup()
@@ -112,8 +113,6 @@ public sealed partial class GameController
             gui?.viewNextMenuOpenThemes(LocalizationController.localization(GroupPassedTitle), Experience());
             AudioController.obj?.PlayDonePart();
         }
-        ClearSavedGame(Num(indextheme));
-        Settings.Flush();
     }
 
     /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
