@@ -154,13 +154,7 @@ public sealed partial class GameController
         if (Praise.Draw(Host.Random) is int k) Gui?.ShowfastMessage(fastmessage[k]);
     }
 
-    public string checkword(string obj)
-    {
-        if (bywords.Contains(obj)) return "";
-        foreach (var w in wordslist)
-            if (w == obj) return w;
-        return "";
-    }
+    public string checkword(string obj) => !bywords.Contains(obj) && wordslist.Contains(obj) ? obj : "";
 
     public string checkwordinverse(string obj) => checkword(ReverseString(obj));
 
@@ -180,13 +174,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The task words not yet found, in task order.</summary>
-    public List<string> getwordingame()
-    {
-        var left = new List<string>(wordslist);
-        foreach (var w in wordslist)
-            if (bywords.Contains(w)) left.Remove(w);
-        return left;
-    }
+    public List<string> getwordingame() => wordslist.Where(w => !bywords.Contains(w)).ToList();
 
     public void IncrTips(int counttips)
     {
