@@ -54,39 +54,23 @@ public sealed class Fader : Component
     private void StepIn(PanelGroup g) => g.Alpha += Host.Time.DeltaTime / durationFadeIn;
     private void StepOut(PanelGroup g) => g.Alpha -= Host.Time.DeltaTime / durationFadeOut;
 
-    IEnumerator DoFadeIn()
-    {
-        var g = Group;
-        if (g is null) yield break;
-        g.Alpha = 0;
-        g.Interactable = true;
-        g.BlocksRaycasts = false;
-        yield return waitdelay;
-        while (g.Alpha < 1)
-        {
-            StepIn(g);
-            yield return null;
-        }
-        g.Alpha = 1;
-        g.BlocksRaycasts = true;
-        yield return null;
-    }
+    IEnumerator DoFadeIn() => FadeIn(fromEmpty: true);
 
     // the delayed fade-in does exactly what the plain one does; its own name lets both be started apart
     IEnumerator DoFadeInDelay() => DoFadeIn();
 
-    IEnumerator DoFadeInFast()
+    IEnumerator DoFadeInFast() => FadeIn(fromEmpty: false);
+
+    /// <summary>From empty after the wait, or at once from where the opacity stands.</summary>
+    IEnumerator FadeIn(bool fromEmpty)
     {
         var g = Group;
         if (g is null) yield break;
+        if (fromEmpty) g.Alpha = 0;
         g.Interactable = true;
         g.BlocksRaycasts = false;
-        while (g.Alpha < 1)
-        {
-            StepIn(g);
-            yield return null;
-        }
-        g.Alpha = 1;
+        if (fromEmpty) yield return waitdelay;
+        yield return Rise(g);
         g.BlocksRaycasts = true;
         yield return null;
     }
@@ -99,12 +83,7 @@ public sealed class Fader : Component
         g.Interactable = true;
         g.BlocksRaycasts = false;
         yield return waitdelay;
-        while (g.Alpha > 0)
-        {
-            StepOut(g);
-            yield return Wait.EndOfFrame;
-        }
-        g.Alpha = 0;
+        yield return Fall(g, Wait.EndOfFrame);
         g.BlocksRaycasts = true;
         GameObject.SetActive(false);
     }
@@ -113,20 +92,32 @@ public sealed class Fader : Component
     {
         var g = Group;
         if (g is null) yield break;
+        yield return Rise(g);
+        yield return waitdelay;
+        yield return Fall(g, step: null);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Steps the opacity up one frame at a time and ends it at exactly 1.</summary>
+    IEnumerator Rise(PanelGroup g)
+    {
         while (g.Alpha < 1)
         {
             StepIn(g);
             yield return null;
         }
         g.Alpha = 1;
-        yield return waitdelay;
+    }
+
+    /// <summary>Steps the opacity down, waiting <paramref name="step"/> between steps, and ends it at exactly 0.</summary>
+    IEnumerator Fall(PanelGroup g, object? step)
+    {
         while (g.Alpha > 0)
         {
             StepOut(g);
-            yield return null;
+            yield return step;
         }
         g.Alpha = 0;
-        GameObject.SetActive(false);
     }
 
     IEnumerator DofillIn()
