@@ -252,25 +252,19 @@ public sealed class AnimateEffect : Component
         yield return Wait.EndOfFrame;
     }
 
-    IEnumerator SmoothDelta()
-    {
-        Rect.Size = DeltaFrom;
-        var from = DeltaFrom;
-        yield return WaitDelayBeforeDelta;
-        yield return Frames(() => DeltaTimer, t => Rect.Size = from + (DeltaTo - from) * Math.Clamp(t, 0f, 1f));
-        Rect.Size = DeltaTo;
-        if (DestrAfterDelta) DestroySelf();
-        yield return Wait.EndOfFrame;
-    }
+    IEnumerator SmoothDelta() => Slide(Group.Delta, () => DeltaFrom, () => DeltaTo, v => Rect.Size = v);
 
-    IEnumerator MoveAnim()
+    IEnumerator MoveAnim() => Slide(Group.Move, () => MoveFrom, () => MoveTo, v => Rect.Position = v);
+
+    /// <summary>The size and position groups: the start is taken when the task begins, the end read every frame.</summary>
+    IEnumerator Slide(Group g, Func<Vector2> from, Func<Vector2> to, Action<Vector2> set)
     {
-        Rect.Position = MoveFrom;
-        var from = MoveFrom;
-        yield return WaitDelayBeforeMove;
-        yield return Frames(() => MoveTimer, t => Rect.Position = from + (MoveTo - from) * Math.Clamp(t, 0f, 1f));
-        Rect.Position = MoveTo;
-        if (DestrAfterMove) DestroySelf();
+        var start = from();
+        set(start);
+        yield return Delay(g);
+        yield return Frames(() => Duration(g), t => set(start + (to() - start) * Math.Clamp(t, 0f, 1f)));
+        set(to());
+        if (DestroyFlag(g)) DestroySelf();
         yield return Wait.EndOfFrame;
     }
 
