@@ -171,12 +171,7 @@ public sealed class HelpController : Component
         var to = GetCenterPosition(end);
         templine = field.DrawAloneLine(from, to);
         // each task keeps its own hand: another hint's hand is never moved by this one
-        var hand = NewHand(begin.Parent);
-        while (true)
-        {
-            if (!Gesture(hand, from, to)) yield break;
-            yield return FieldRepeat;
-        }
+        yield return Repeat(NewHand(begin.Parent), from, to, FieldRepeat);
     }
 
     IEnumerator StartHelpWordsDelay()
@@ -185,15 +180,7 @@ public sealed class HelpController : Component
         var labels = Gui?.wordslist;
         // a one-word group has no second label to point at
         if (labels is null || labels.Count < 2 || !Alive(labels[1])) yield break;
-        var label = labels[1];
-        var to = GetCenterPosition(label);
-        var from = to + TapOffset;
-        var hand = NewHand(label.Parent);
-        while (true)
-        {
-            if (!Gesture(hand, from, to)) yield break;
-            yield return TapRepeat;
-        }
+        yield return Tap(labels[1]);
     }
 
     IEnumerator StartHelpTipsDelay()
@@ -206,14 +193,7 @@ public sealed class HelpController : Component
         }
         DestroyHand();
         if (Gui?.buttonTips is not { } tips || !Alive(tips)) yield break;
-        var to = GetCenterPosition(tips);
-        var from = to + TapOffset;
-        var hand = NewHand(tips.Parent);
-        while (true)
-        {
-            if (!Gesture(hand, from, to)) yield break;
-            yield return TapRepeat;
-        }
+        yield return Tap(tips);
     }
 
     // --- helpers ---------------------------------------------------------------------------------
@@ -222,6 +202,19 @@ public sealed class HelpController : Component
     {
         StopTask(name);
         StartTask(name, routine);
+    }
+
+    /// <summary>A new hand taps the target's centre, once a second, until it is gone.</summary>
+    private IEnumerator Tap(SceneObject target)
+    {
+        var to = GetCenterPosition(target);
+        return Repeat(NewHand(target.Parent), to + TapOffset, to, TapRepeat);
+    }
+
+    /// <summary>The gesture again every <paramref name="every"/> seconds until the hand is gone.</summary>
+    private static IEnumerator Repeat(SceneObject? hand, Vector2 from, Vector2 to, float every)
+    {
+        while (Gesture(hand, from, to)) yield return every;
     }
 
     /// <summary>One gesture from <paramref name="from"/> to <paramref name="to"/>; false when the hand is gone.</summary>
