@@ -49,8 +49,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         bool focused = true;
         while (!Raylib.WindowShouldClose())
         {
-            if (Raylib.IsWindowResized() || host.Root.ScreenPixels != new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
-                host.Root.Resize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
             display.Apply(host);
 
             bool nowFocused = Raylib.IsWindowFocused();

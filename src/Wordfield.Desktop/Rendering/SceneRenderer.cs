@@ -73,12 +73,15 @@ public sealed class SceneRenderer
         var world = isRoot ? Matrix3x2.Identity : o.Rect.LocalMatrix * parent;
         var context = new DrawContext(world, o.Rect.Size, alpha, _space);
 
-        foreach (var c in o.Components)
-            if (c.Enabled && DrawerFor(c.GetType()) is { } drawer) drawer.Draw(c, context);
+        // by index: a foreach over the read-only lists would box an enumerator for every object every frame
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is { Enabled: true } c && DrawerFor(c.GetType()) is { } drawer) drawer.Draw(c, context);
 
         bool clipped = o.GetComponent<ScrollList>() is { Enabled: true };
         if (clipped) PushClip(world, o.Rect.Size);
-        foreach (var child in o.Children) DrawObject(child, world, alpha);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, alpha);
         if (clipped) PopClip();
     }
 
