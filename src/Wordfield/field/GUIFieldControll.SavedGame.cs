@@ -21,35 +21,24 @@ public sealed partial class GUIFieldControll
     public string getStringLines()
     {
         var culture = NumberCulture;
-        var text = new StringBuilder();
-        foreach (var line in line_list)
-        {
-            if (line.GetComponent<pref_liner>() is not { } liner) continue;
-            if (text.Length > 0) text.Append(';');
-            text.Append(Float(liner.startpos.X)).Append('x').Append(Float(liner.startpos.Y)).Append(':')
-                .Append(Float(liner.endpos.X)).Append('x').Append(Float(liner.endpos.Y)).Append(':')
-                .Append(Float(liner.colorH));
-        }
-        return text.ToString();
-
-        string Float(float f) => f.ToString("G7", culture);
+        var lines = line_list.Select(l => l.GetComponent<pref_liner>()).OfType<pref_liner>();
+        return string.Join(';', lines.Select(l => LineText(l.startpos.X, l.startpos.Y, l.endpos.X, l.endpos.Y, l.colorH, culture)));
     }
 
     /// <summary>The placed words in list order: "begi=begj=endi=endj=WORD", joined by ":".</summary>
-    public string getStringDataWord()
-    {
-        var text = new StringBuilder();
-        foreach (var w in _dataword)
-        {
-            if (text.Length > 0) text.Append(':');
-            text.Append(w.begi.ToString(CultureInfo.InvariantCulture)).Append('=')
-                .Append(w.begj.ToString(CultureInfo.InvariantCulture)).Append('=')
-                .Append(w.endi.ToString(CultureInfo.InvariantCulture)).Append('=')
-                .Append(w.endj.ToString(CultureInfo.InvariantCulture)).Append('=')
-                .Append(w.word);
-        }
-        return text.ToString();
-    }
+    public string getStringDataWord() => string.Join(':', _dataword.Select(DataWordText));
+
+    /// <summary>One saved line: start, end and hue as <see cref="FloatText"/>.</summary>
+    public static string LineText(float startX, float startY, float endX, float endY, float hue, CultureInfo culture) =>
+        FloatText(startX, culture) + "x" + FloatText(startY, culture) + ":" + FloatText(endX, culture) + "x" + FloatText(endY, culture) + ":" + FloatText(hue, culture);
+
+    /// <summary>One saved placed word, its numbers in plain decimal.</summary>
+    public static string DataWordText(DataWord w) =>
+        Int(w.begi) + "=" + Int(w.begj) + "=" + Int(w.endi) + "=" + Int(w.endj) + "=" + w.word;
+
+    /// <summary>A saved float: the general format with at most 7 significant digits, in the given number format.</summary>
+    public static string FloatText(float f, CultureInfo culture) => f.ToString("G7", culture);
+    private static string Int(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets the label of cell i to character i of the text, as far as both go.</summary>
     public void settextcells(string text)
