@@ -129,8 +129,8 @@ public sealed class AnimateEffect : Component
             _ => (int)useRotateAfter,
         };
         if (v < 1 || v > 4) return null;
-        var others = Order.Where(o => o != g).ToArray();
-        return others[v - 1];
+        // the v-th of the other four: the groups before this one keep their place, the ones after it move up one
+        return Order[v - 1 < (int)g ? v - 1 : v];
     }
 
     private static string TaskName(Group g) => g switch

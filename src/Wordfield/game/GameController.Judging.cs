@@ -60,6 +60,10 @@ public sealed partial class GameController
         field.fieldIsActive = false;
         if (typegame == 1) EndGameOfDay();
         else if (typegame == 0) EndThemeGroup();
+        else return;
+        // the tips were flushed before the save went; a finished game must not come back after a kill
+        ClearSavedGame(SaveIndex);
+        Settings.Flush();
     }
 
     private void EndGameOfDay()
@@ -75,9 +79,6 @@ public sealed partial class GameController
         int total = Words?._themes.Count ?? 0;
         bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
         IncrTips(allOpen ? 1 : 3);
-        ClearSavedGame(SettingsKeys.HourSlot);
-        // the tips were flushed before the save went; a finished game must not come back after a kill
-        Settings.Flush();
     }
 
     private void EndThemeGroup()
@@ -112,8 +113,6 @@ public sealed partial class GameController
             gui?.viewNextMenuOpenThemes(LocalizationController.localization(GroupPassedTitle), Experience());
             AudioController.obj?.PlayDonePart();
         }
-        ClearSavedGame(Num(indextheme));
-        Settings.Flush();
     }
 
     /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
@@ -155,13 +154,7 @@ public sealed partial class GameController
         if (Praise.Draw(Host.Random) is int k) Gui?.ShowfastMessage(fastmessage[k]);
     }
 
-    public string checkword(string obj)
-    {
-        if (bywords.Contains(obj)) return "";
-        foreach (var w in wordslist)
-            if (w == obj) return w;
-        return "";
-    }
+    public string checkword(string obj) => !bywords.Contains(obj) && wordslist.Contains(obj) ? obj : "";
 
     public string checkwordinverse(string obj) => checkword(ReverseString(obj));
 
@@ -181,13 +174,7 @@ public sealed partial class GameController
     }
 
     /// <summary>The task words not yet found, in task order.</summary>
-    public List<string> getwordingame()
-    {
-        var left = new List<string>(wordslist);
-        foreach (var w in wordslist)
-            if (bywords.Contains(w)) left.Remove(w);
-        return left;
-    }
+    public List<string> getwordingame() => wordslist.Where(w => !bywords.Contains(w)).ToList();
 
     public void IncrTips(int counttips)
     {

@@ -99,8 +99,7 @@ public static class GamePanels
         chip.Rect.Anchor = new Vector2(0, 0.5f);
         chip.Rect.Pivot = new Vector2(0, 0.5f);
         chip.Rect.Size = new Vector2(listWidth, MoreWordsRow - 20);
-        var image = chip.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.RoundedRectangle });
-        chip.AddComponent(new RoundCorners { Radius = 30, Target = image });
+        UiKit.Rounded(chip, UiKit.Secondary, 30);
         var text = new SceneObject("text", chip);
         text.Rect.StretchToParent(UiKit.Padding, 0, 130, 0);
         text.AddComponent(new Label { IsRichText = true, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
@@ -250,8 +249,7 @@ public static class GamePanels
 
         var pill = new SceneObject("count", o);
         pill.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 130));
-        var pillImage = pill.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        pill.AddComponent(new RoundCorners { Radius = 65, Target = pillImage });
+        UiKit.Rounded(pill, UiKit.DarkCardColor, 65, raycastTarget: false);
         var bulb = UiIcons.Draw(UiIcon.LightBulb, pill, 84, UiKit.Gold, UiKit.DarkCardColor);
         bulb.Rect.Anchor = new Vector2(0, 0.5f);
         bulb.Rect.Pivot = new Vector2(0, 0.5f);
@@ -276,8 +274,7 @@ public static class GamePanels
         o.AddComponent(new Fader { durationFadeIn = 0.25f, waitdelay = 0.9f, durationFadeOut = 0.5f });
         var pill = new SceneObject("pill", o);
         pill.Rect.StretchToParent();
-        var image = pill.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        pill.AddComponent(new RoundCorners { Radius = 80, Target = image });
+        UiKit.Rounded(pill, UiKit.DarkCardColor, 80, raycastTarget: false);
         var text = UiKit.Text("text", o, "", 64, Color.White, bold: true);
         text.GameObject.Rect.StretchToParent();
         o.AddComponent(new HugText { label = text, Padding = 2 * 60 });

@@ -69,8 +69,7 @@ public static class GameScreenBuilder
         var field = fieldScreen.Field;
         var board = new SceneObject("board", panelField);    // a dark board behind the cells
         board.Rect.StretchToParent(-12, -12, -12, -12);
-        var boardImage = board.AddComponent(new Image { Color = UiKit.DarkCardColor.WithAlpha(0.45f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        board.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = boardImage });
+        UiKit.Rounded(board, UiKit.DarkCardColor.WithAlpha(0.45f), UiKit.CardRadius, raycastTarget: false);
         var words = new SceneObject("panel_words", screen);
         words.AddComponent(new EvenWordSize { Largest = WordTextSize });
         fieldScreen.StarsLayer.SetParent(screen);              // last: over the field and the words, under the panels
@@ -146,12 +145,10 @@ public static class GameScreenBuilder
         // a faint light rim keeps the chip apart from a dark background
         var rim = new SceneObject("rim", pulse);
         rim.Rect.StretchToParent(5, 5, 5, 5);
-        var rimImage = rim.AddComponent(new Image { Color = Color.White.WithAlpha(0.22f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        rim.AddComponent(new RoundCorners { Radius = 33, Target = rimImage });
+        UiKit.Rounded(rim, Color.White.WithAlpha(0.22f), 33, raycastTarget: false);
         var chip = new SceneObject("chip", pulse);
         chip.Rect.StretchToParent(8, 8, 8, 8);
-        var image = chip.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle });
-        chip.AddComponent(new RoundCorners { Radius = 30, Target = image });
+        UiKit.Rounded(chip, UiKit.DarkCardColor, 30);
         var text = UiKit.Text("text", pulse, "", WordTextSize, Color.White, bold: true);
         text.Rect.StretchToParent(20, 8, 20, 8);
         text.GameObject.AddComponent(new FitText { label = text, MinSize = WordTextMinSize });
@@ -169,12 +166,10 @@ public static class GameScreenBuilder
         // a dark pill under the half-transparent line colour: the tint shows, the white letters stay readable
         var under = new SceneObject("under", o);
         under.Rect.StretchToParent();
-        var underImage = under.AddComponent(new Image { Color = UiKit.DarkCardColor, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        under.AddComponent(new RoundCorners { Radius = 55, Target = underImage });
+        UiKit.Rounded(under, UiKit.DarkCardColor, 55, raycastTarget: false);
         var back = new SceneObject("bkcolor", o);
         back.Rect.StretchToParent();
-        var image = back.AddComponent(new Image { Color = Color.White, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        back.AddComponent(new RoundCorners { Radius = 55, Target = image });
+        var image = UiKit.Rounded(back, Color.White, 55, raycastTarget: false);
         var text = UiKit.OutlinedText("text", o, "", 64);
         text.GameObject.Rect.StretchToParent();
         o.AddComponent(new compos_word { text = text, bkcolor = image });
@@ -194,8 +189,7 @@ public static class GameScreenBuilder
         ring.SetParent(b, 0);                       // drawn behind the face
         ring.Rect.StretchToParent(-6, -6, -6, -6);
         ring.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        var ringImage = ring.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        ring.AddComponent(new RoundCorners { Radius = UiKit.CardRadius + 6, Target = ringImage });
+        UiKit.Rounded(ring, UiKit.Gold.WithAlpha(0f), UiKit.CardRadius + 6, raycastTarget: false);
         ring.AddComponent(new AnimateEffect
         {
             RunScale = true, ScaleFrom = 1f, ScaleTo = 1.35f, ScaleTimer = 0.5f, animationCurveScale = UiKit.EaseOut(),

@@ -103,8 +103,7 @@ public static class MainMenuBuilder
     {
         var cover = new SceneObject("butimagemuson", face);
         cover.Rect.StretchToParent();
-        var image = cover.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        cover.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = image });
+        UiKit.Rounded(cover, UiKit.Secondary, UiKit.CardRadius, raycastTarget: false);
         var glyph = UiIcons.Draw(UiIcon.SpeakerOn, cover, UiKit.MinTarget * 0.56f, UiKit.AccentInk, UiKit.Secondary);
         glyph.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, glyph.Rect.Size);
         cover.SetActive(false);
@@ -128,8 +127,7 @@ public static class MainMenuBuilder
         UiKit.AddShadow(badge, 50, depth: 0.5f);
         var pill = new SceneObject("pill", badge);
         pill.Rect.StretchToParent();
-        var image = pill.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        pill.AddComponent(new RoundCorners { Radius = 50, Target = image });
+        UiKit.Rounded(pill, UiKit.Gold, 50, raycastTarget: false);
         var text = UiKit.Text("text", badge, "0", 56, UiKit.Ink, bold: true);
         text.GameObject.Rect.StretchToParent();
         badge.AddComponent(new autosizeundertext { text = text });
@@ -171,8 +169,7 @@ public static class MainMenuBuilder
         // the minutes left, on a pill that offers the video which opens the game at once (its "+" says so)
         var minutesObj = new SceneObject("textmin", day);
         minutesObj.PlaceAt(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(160, 120));
-        var pillImage = minutesObj.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-        minutesObj.AddComponent(new RoundCorners { Radius = 50, Target = pillImage });
+        UiKit.Rounded(minutesObj, UiKit.Accent, 50, raycastTarget: false);
         var minutes = minutesObj.AddComponent(new Label { Text = "60'", FontSize = 52, Bold = true, Color = Color.White });
         var offer = new SceneObject("ShowPanelQuestAdsReward", minutesObj);
         offer.Rect.StretchToParent();

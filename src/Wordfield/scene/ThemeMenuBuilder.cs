@@ -67,8 +67,7 @@ public static class ThemeMenuBuilder
         UiKit.AddShadow(face, UiKit.CardRadius, depth: 0.7f);
         var bg = new SceneObject("bg", face);
         bg.Rect.StretchToParent();
-        var bgImage = bg.AddComponent(new Image { Color = UiKit.CardColor, Shape = ImageShape.RoundedRectangle });
-        bg.AddComponent(new RoundCorners { Radius = UiKit.CardRadius, Target = bgImage });
+        var bgImage = UiKit.Rounded(bg, UiKit.CardColor, UiKit.CardRadius);
         // a locked theme is a pale card at half opacity, so its lock still reads
         t.AddComponent(new ButtonLook { button = button, face = face, image = bgImage, normal = UiKit.CardColor, disabled = new Color(0.9f, 0.9f, 0.94f, 1) });
 

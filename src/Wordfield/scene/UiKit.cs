@@ -94,9 +94,16 @@ public static class UiKit
         AddShadow(card, radius);
         var face = new SceneObject("face", card);
         face.Rect.StretchToParent();
-        var image = face.AddComponent(new Image { Color = color ?? CardColor, Shape = ImageShape.RoundedRectangle });
-        face.AddComponent(new RoundCorners { Radius = radius, Target = image });
+        Rounded(face, color ?? CardColor, radius);
         return card;
+    }
+
+    /// <summary>Fills an object with a rounded rectangle whose corners keep <paramref name="radius"/> at any size.</summary>
+    public static Image Rounded(SceneObject o, Color color, float radius, bool raycastTarget = true)
+    {
+        var image = o.AddComponent(new Image { Color = color, Shape = ImageShape.RoundedRectangle, RaycastTarget = raycastTarget });
+        o.AddComponent(new RoundCorners { Radius = radius, Target = image });
+        return image;
     }
 
     /// <summary>Two translucent rounded layers below and around an object: a soft shadow on any background.</summary>
@@ -107,8 +114,7 @@ public static class UiKit
         {
             var s = new SceneObject("shadow", o);
             s.Rect.StretchToParent(-grow, -grow - drop, -grow, -grow + drop);
-            var image = s.AddComponent(new Image { Color = ShadowColor.WithAlpha(alpha), Shape = ImageShape.RoundedRectangle, RaycastTarget = false });
-            s.AddComponent(new RoundCorners { Radius = radius + grow, Target = image });
+            Rounded(s, ShadowColor.WithAlpha(alpha), radius + grow, raycastTarget: false);
         }
     }
 
@@ -173,8 +179,7 @@ public static class UiKit
         var bg = new SceneObject("bg", face);
         bg.Rect.StretchToParent();
         Color color = style switch { ButtonStyle.Accent => Accent, ButtonStyle.Secondary => Secondary, _ => Color.Clear };
-        var image = bg.AddComponent(new Image { Color = color, Shape = ImageShape.RoundedRectangle });
-        bg.AddComponent(new RoundCorners { Radius = radius, Target = image });
+        var image = Rounded(bg, color, radius);
         o.AddComponent(new ButtonLook { button = button, face = face, image = image, normal = color });
 
         // always a caption label, empty or not, so texts can be given later (and localised)

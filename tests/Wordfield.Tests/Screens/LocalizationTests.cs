@@ -26,16 +26,21 @@ public class LocalizationTests
         return label;
     }
 
-    [Fact]
-    public void With_no_stored_language_every_text_is_Russian()
+    /// <summary>No stored language, or one that names none, reads as Russian (the latter instead of crashing).</summary>
+    [Theory]
+    [InlineData(null, "рус")]
+    [InlineData(2, "")]
+    public void Without_a_known_stored_language_every_text_is_Russian(int? stored, string country)
     {
-        var (host, _) = Scene(new MemorySettingsStore());
+        var settings = new MemorySettingsStore();
+        if (stored is int lang) settings.SetInt("lang", lang);
+        var (host, _) = Scene(settings);
         using var _h = host;
         var label = Localised(host, "greeting");
         host.StartScene();
         Assert.Equal("Привет", label.Text);
         Assert.Equal("Ваш опыт", LocalizationController.localization(["Ваш опыт", "Your exp"]));
-        Assert.Equal("рус", LocalizationController.getcountrylang());
+        Assert.Equal(country, LocalizationController.getcountrylang());
     }
 
     [Fact]
@@ -58,20 +63,6 @@ public class LocalizationTests
         game.changelang(0);
         Assert.Equal("Привет", hidden.Text);
         Assert.Equal("Привет", shown.Text);
-    }
-
-    [Fact]
-    public void A_stored_language_that_names_none_reads_as_Russian_instead_of_crashing()
-    {
-        var settings = new MemorySettingsStore();
-        settings.SetInt("lang", 2);
-        var (host, _) = Scene(settings);
-        using var _h = host;
-        var label = Localised(host, "greeting");
-        host.StartScene();
-        Assert.Equal("Привет", label.Text);
-        Assert.Equal("Ваш опыт", LocalizationController.localization(["Ваш опыт", "Your exp"]));
-        Assert.Equal("", LocalizationController.getcountrylang());
     }
 
     [Theory]
