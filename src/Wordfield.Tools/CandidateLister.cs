@@ -41,10 +41,7 @@ public static class CandidateLister
     internal static int Run(Options options, TextWriter stdout, TextWriter stderr)
     {
         int lang = options.RequireLang();
-        int limit = DefaultLimit;
-        if (options.Get("--limit") is { } limitText
-            && (!int.TryParse(limitText, NumberStyles.None, CultureInfo.InvariantCulture, out limit) || limit <= 0))
-            throw new UsageException($"--limit must be a positive whole number, not \"{limitText}\"");
+        int limit = options.GetPositive("--limit", DefaultLimit);
 
         List<Candidate> ranked;
         if (lang == 0)

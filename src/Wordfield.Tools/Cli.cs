@@ -159,6 +159,15 @@ public sealed class Options
 
     public string Require(string name) => Get(name) ?? throw new UsageException($"{name} is required");
 
+    /// <summary>A positive whole number, or <paramref name="absent"/> when the option is not given.</summary>
+    public int GetPositive(string name, int absent)
+    {
+        if (Get(name) is not { } text) return absent;
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n <= 0)
+            throw new UsageException($"{name} must be a positive whole number, not \"{text}\"");
+        return n;
+    }
+
     /// <summary>The language number: 0 Russian, 1 English.</summary>
     public int RequireLang()
     {

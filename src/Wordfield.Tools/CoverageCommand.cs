@@ -34,10 +34,7 @@ public static class CoverageCommand
     internal static int Run(Options options, TextWriter stdout, TextWriter stderr)
     {
         int lang = options.RequireLang();
-        int top = DefaultTop;
-        if (options.Get("--top") is { } topText
-            && (!int.TryParse(topText, NumberStyles.None, CultureInfo.InvariantCulture, out top) || top <= 0))
-            throw new UsageException($"--top must be a positive whole number, not \"{topText}\"");
+        int top = options.GetPositive("--top", DefaultTop);
         double? min = null;
         if (options.Get("--min") is { } minText)
         {
