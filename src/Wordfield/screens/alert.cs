@@ -44,9 +44,7 @@ public sealed class alert : Component
         {
             imagestarbig?.SetActive(true);
             imagestarbigout?.SetActive(true);
-            var glow = imagestarbigout?.GetComponents<AnimateEffect>() ?? [];
-            if (glow.Count > 0) glow[0].RunAnimation();
-            if (glow.Count > 1) glow[1].RunAnimation();
+            StarGlow.Run(imagestarbigout);
             Run(imagestarbig);
         }
         else

@@ -28,9 +28,7 @@ public sealed class nextmenu : Component
     public void runEnabled()
     {
         imagestar?.GetComponent<AnimateEffect>()?.RunAnimation();
-        var glow = imagestar_out?.GetComponents<AnimateEffect>() ?? [];
-        if (glow.Count > 0) glow[0].RunAnimation();
-        if (glow.Count > 1) glow[1].RunAnimation();
+        StarGlow.Run(imagestar_out);
         blink?.GetComponent<AnimateEffect>()?.RunAnimation();
     }
 
