@@ -5,6 +5,7 @@ using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Tests.Support;
 using Wordfield.Words;
 
 namespace Wordfield.Bench;
@@ -32,63 +33,24 @@ public sealed class GameBenchScene : IDisposable
 
     // --- what the menu buttons do ------------------------------------------------------------------
 
-    /// <summary>The first-start settings, the menus and what a finished game leaves over the field go, as their buttons take them away.</summary>
-    private void LeaveScreens()
-    {
-        foreach (var panel in new[] { Gui.panel_config, Gui.panel_menu, Gui.panel_menutheme, Gui.panel_alert, Gui.panel_nextmenu }) panel?.SetActive(false);
-    }
-
     /// <summary>The game-of-the-day button of the main menu.</summary>
-    public void StartGameOfDay()
-    {
-        LeaveScreens();
-        Game.NewGameDay();
-    }
+    public void StartGameOfDay() => SceneDriver.StartDay(Gui, Game);
 
     /// <summary>An open theme's button in the theme menu.</summary>
-    public void StartTheme(int theme)
-    {
-        LeaveScreens();
-        Game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
+    public void StartTheme(int theme) => SceneDriver.StartTheme(Gui, Game, theme);
 
     /// <summary>The next-menu panel's button after a passed group.</summary>
-    public void NextGroup()
-    {
-        LeaveScreens();
-        Game.NextThemeNewGame();
-    }
+    public void NextGroup() => SceneDriver.NextGroup(Gui, Game);
 
     public void Dispose() => Host.Dispose();
 
     // --- drags -----------------------------------------------------------------------------------
 
-    public Vector2 CellCentre(int i, int j)
-    {
-        float s = Field.sizecell;
-        return Field.panel_field!.Rect.ToWorld(new Vector2(i * s + s / 2, j * s + s / 2));
-    }
+    public Vector2 CellCentre(int i, int j) => SceneDriver.CellCentre(Field, i, j);
 
     /// <summary>A drag from one cell to another, one frame a cell, the finger lifted at the end.</summary>
-    public void Drag((int i, int j) from, (int i, int j) to)
-    {
-        const float dt = 1f / 60f;
-        Host.Input.Press(Host.Root.LayoutToPixels(CellCentre(from.i, from.j))); Host.RunFrame(dt);
-        int n = Math.Max(Math.Abs(to.i - from.i), Math.Abs(to.j - from.j));
-        int si = Math.Sign(to.i - from.i), sj = Math.Sign(to.j - from.j);
-        for (int k = 1; k <= n; k++)
-        {
-            Host.Input.Move(Host.Root.LayoutToPixels(CellCentre(from.i + si * k, from.j + sj * k)));
-            Host.RunFrame(dt);
-        }
-        Host.Input.Release(Host.Input.RawPosition); Host.RunFrame(dt);
-    }
+    public void Drag((int i, int j) from, (int i, int j) to) => SceneDriver.Drag(Host, Field, from, to);
 
     /// <summary>Drags a placed task word, forwards or from its last letter back to its first.</summary>
-    public void Find(string word, bool backwards)
-    {
-        var d = Field._dataword.First(x => x.word == word);
-        if (backwards) Drag((d.endi, d.endj), (d.begi, d.begj));
-        else Drag((d.begi, d.begj), (d.endi, d.endj));
-    }
+    public void Find(string word, bool backwards) => SceneDriver.Find(Host, Field, word, backwards);
 }

@@ -89,52 +89,32 @@ public sealed class GameFixture : IDisposable
     }
 
     /// <summary>The menus, the settings and what a finished game leaves over the field go, as their buttons take them away.</summary>
-    public void LeaveScreens()
-    {
-        foreach (var panel in new[] { Gui.panel_config, Gui.panel_menu, Gui.panel_menutheme, Gui.panel_alert, Gui.panel_nextmenu }) panel?.SetActive(false);
-    }
+    public void LeaveScreens() => SceneDriver.LeaveScreens(Gui);
 
     /// <summary>An open theme's button in the theme menu.</summary>
-    public void StartTheme(int theme) { LeaveScreens(); Game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture)); }
+    public void StartTheme(int theme) => SceneDriver.StartTheme(Gui, Game, theme);
 
     /// <summary>The game-of-the-day button of the main menu.</summary>
-    public void StartDay() { LeaveScreens(); Game.NewGameDay(); }
+    public void StartDay() => SceneDriver.StartDay(Gui, Game);
 
     /// <summary>The next-menu panel's button.</summary>
-    public void NextGroup() { LeaveScreens(); Game.NextThemeNewGame(); }
+    public void NextGroup() => SceneDriver.NextGroup(Gui, Game);
 
     public void Dispose() => Host.Dispose();
 
     // --- driving the field -------------------------------------------------------------------------
 
-    private SceneObject PanelField => Field.panel_field!;
-
     /// <summary>The centre of cell (i, j) in layout units of the screen.</summary>
-    public Vector2 CellCentre(int i, int j)
-    {
-        float s = Field.sizecell;
-        return PanelField.Rect.ToWorld(new Vector2(i * s + s / 2, j * s + s / 2));
-    }
+    public Vector2 CellCentre(int i, int j) => SceneDriver.CellCentre(Field, i, j);
 
     /// <summary>A drag from one cell to another, one frame a step, the finger lifted at the end.</summary>
-    public void Drag((int i, int j) from, (int i, int j) to)
-    {
-        Host.TouchDown(CellCentre(from.i, from.j)); Host.Frames(1);
-        int n = Math.Max(Math.Abs(to.i - from.i), Math.Abs(to.j - from.j));
-        int si = Math.Sign(to.i - from.i), sj = Math.Sign(to.j - from.j);
-        for (int k = 1; k <= n; k++) { Host.TouchMove(CellCentre(from.i + si * k, from.j + sj * k)); Host.Frames(1); }
-        Host.TouchUp(); Host.Frames(1);
-    }
+    public void Drag((int i, int j) from, (int i, int j) to) => SceneDriver.Drag(Host, Field, from, to);
 
     public DataWord Placed(string word) => Field._dataword.First(d => d.word == word);
 
     /// <summary>Drags a placed task word, from its first letter or, backwards, from its last.</summary>
     public void Find(string word, bool backwards = false)
-    {
-        var d = Placed(word);
-        if (backwards) Drag((d.endi, d.endj), (d.begi, d.begj));
-        else Drag((d.begi, d.begj), (d.endi, d.endj));
-    }
+        => SceneDriver.Find(Host, Field, word, backwards);
 
     /// <summary>Finds every task word not yet found, in task order.</summary>
     public void FindAll()
