@@ -75,8 +75,8 @@ public sealed partial class GameController
         AudioController.obj?.PlayDoneTheme();
         mainMenu?.incrcountplayed();
         Gui?.viewAlertOpenThemes(LocalizationController.localization(DayWonTitle), Experience(), true);
-        int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
         int total = Words?._themes.Count ?? 0;
+        int opened = StoredNumber.ThemeOpen(Host, Lang, total);
         bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
         IncrTips(allOpen ? 1 : 3);
     }
@@ -118,7 +118,7 @@ public sealed partial class GameController
     /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
     private string Experience()
     {
-        string n = Num(Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
+        string n = Num(StoredNumber.Played(Host));
         return LocalizationController.localization(["Ваш опыт: " + n, "Your exp: " + n]);
     }
 
@@ -178,7 +178,7 @@ public sealed partial class GameController
 
     public void IncrTips(int counttips)
     {
-        int t = Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips) + counttips;
+        int t = Math.Min(StoredNumber.Tips(Host) + counttips, StoredNumber.MaxTips);
         Settings.SetInt(SettingsKeys.Tips, t);
         var gui = Gui;
         gui?.SetTips(Num(t));

@@ -102,7 +102,8 @@ public static class GamePanels
         UiKit.Rounded(chip, UiKit.Secondary, 30);
         var text = new SceneObject("text", chip);
         text.Rect.StretchToParent(UiKit.Padding, 0, 130, 0);
-        text.AddComponent(new Label { IsRichText = true, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
+        // a found word is data: drawn as it is spelled, never read as markup
+        text.AddComponent(new Label { IsRichText = false, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
         var book = UiIcons.Draw(UiIcon.OpenBook, chip, 64, UiKit.AccentInk, UiKit.Secondary);
         book.Rect.Anchor = new Vector2(1, 0.5f);
         book.Rect.Pivot = new Vector2(1, 0.5f);
@@ -254,7 +255,7 @@ public static class GamePanels
         bulb.Rect.Anchor = new Vector2(0, 0.5f);
         bulb.Rect.Pivot = new Vector2(0, 0.5f);
         bulb.Rect.Position = new Vector2(36, 0);
-        var subtext = UiKit.Text("subtext", pill, "", 72, Color.White, bold: true);
+        var subtext = UiKit.Text("subtext", pill, "", LabelSizing.BigStarCountSize, Color.White, bold: true);
         subtext.GameObject.Rect.StretchToParent(120, 0, 30, 0);
         o.AddComponent(new bigstar { text = text, subtext = subtext });
         return o;

@@ -208,7 +208,7 @@ public static class GameScreenBuilder
             RunScale = true, ScaleFrom = 0.6f, ScaleTo = 1f, ScaleTimer = 0.4f, animationCurveScale = Overshoot(),
         });
 
-        var count = UiKit.Text("text_tips", face, "0", 64, Color.White, bold: true, align: TextAlign.Center);
+        var count = UiKit.Text("text_tips", face, "0", LabelSizing.TipsCountSize, Color.White, bold: true, align: TextAlign.Center);
         count.GameObject.Rect.StretchToParent(130, 0, 16, 0);
 
         var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
