@@ -34,8 +34,9 @@ public sealed class AudioController : Component
         var sources = GetComponents<SoundSource>();
         if (sources.Count > 0) audioeffect = sources[0];
         if (sources.Count > 1) audioeffectturn = sources[1];
-        // a variant the clips do not have plays the nearest one, and the file learns it
-        variantturn = StoredNumber.Read(Host, SettingsKeys.SoundVariant, SettingsDefaults.SoundVariant, 0, turnsound.Length - 1);
+        // a variant the clips do not have plays the nearest one, and the file learns it; without clips there is nothing to choose
+        variantturn = turnsound.Length == 0 ? 0
+            : StoredNumber.Read(Host, SettingsKeys.SoundVariant, SettingsDefaults.SoundVariant, 0, turnsound.Length - 1);
     }
 
     public override void OnDestroy() { if (obj == this) obj = null; }
