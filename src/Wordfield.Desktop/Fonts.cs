@@ -41,15 +41,17 @@ public sealed class Fonts : ITextMeasure, IDisposable
         _loaded = [.. codepoints];
         if (fontFile is not null)
         {
-            var font = Load(fontFile, MeasureSize);
+            // a damaged file would crash the native rasteriser, so it is looked at first
+            string? problem = FontFileCheck.Problem(fontFile);
+            var font = problem is null ? Load(fontFile, MeasureSize) : null;
             if (font is { } usable)
             {
                 _regularPath = fontFile;
-                _boldPath = BoldSibling(fontFile) ?? fontFile;
+                _boldPath = BoldSibling(fontFile) is { } bold && FontFileCheck.Problem(bold) is null ? bold : fontFile;
                 _measureRegular = usable;
                 _atlases[(MeasureSize, false)] = usable;
             }
-            else log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
+            else log.Error($"--font: \"{fontFile}\" is no usable TrueType font{(problem is null ? "" : $" ({problem})")}; drawing with the default font");
         }
         if (_regularPath is null)
         {
