@@ -21,6 +21,12 @@ public sealed class AdController : Component
 
     public static AdController? Instanse;
 
+    /// <summary>
+    /// True from the service's loaded report until the video is shown or loads again: the offer's buttons
+    /// show that a video is still loading instead of doing nothing when tapped.
+    /// </summary>
+    public bool IsVideoReady { get; private set; }
+
     /// <summary>Raised when the player has earned the reward of a video.</summary>
     public static event Action UserEarnedRewardCallBack = delegate { };
     /// <summary>Raised when a rewarded video has finished loading.</summary>
@@ -95,17 +101,27 @@ public sealed class AdController : Component
         LoadReward();
     }
 
-    public void LoadReward() => rewardedAd?.LoadAd(CreateAdRequest());
+    public void LoadReward()
+    {
+        if (rewardedAd is null) return;
+        IsVideoReady = false;
+        rewardedAd.LoadAd(CreateAdRequest());
+    }
 
     /// <summary>Shows the video (loaded or not: the service decides), or logs that there is none yet.</summary>
     public void ShowRewardedAd()
     {
-        if (rewardedAd is not null) rewardedAd.Show();
+        if (rewardedAd is not null)
+        {
+            IsVideoReady = false;
+            rewardedAd.Show();
+        }
         else Log("Rewarded ad is not ready yet.");
     }
 
     public void HandleRewardAdLoaded(object? sender, EventArgs args)
     {
+        IsVideoReady = true;
         RewardAdLoadedCall();
         Log("HandleRewardBasedVideoLoaded event received");
     }

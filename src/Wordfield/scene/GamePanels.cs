@@ -143,12 +143,19 @@ public static class GamePanels
         Wrapping(body);
 
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
-        var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
+        var tipText = VideoOfferState.TipText;
+        var tip = UiKit.Button("ActionAdsTipsMovie", card, tipText[0], () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
         tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
-        Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
-        var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var tipCaption = Fit(Localized(UiKit.CaptionOf(tip)!, tipText[0], tipText[1]));
+        var hourText = VideoOfferState.HourText;
+        var hour = UiKit.Button("ActionAdsHourMovie", card, hourText[0], () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
-        Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
+        var hourCaption = Fit(Localized(UiKit.CaptionOf(hour)!, hourText[0], hourText[1]));
+        // while the next video loads the two buttons say so and wait, rather than close the offer for nothing
+        panel.AddComponent(new VideoOfferState
+        {
+            tip = tip.GetComponent<Button>(), hour = hour.GetComponent<Button>(), tipCaption = tipCaption, hourCaption = hourCaption,
+        });
         return panel;
     }
 
@@ -255,8 +262,9 @@ public static class GamePanels
         bulb.Rect.Anchor = new Vector2(0, 0.5f);
         bulb.Rect.Pivot = new Vector2(0, 0.5f);
         bulb.Rect.Position = new Vector2(36, 0);
-        var subtext = UiKit.Text("subtext", pill, "", LabelSizing.BigStarCountSize, Color.White, bold: true);
+        var subtext = UiKit.Text("subtext", pill, "", 72, Color.White, bold: true);
         subtext.GameObject.Rect.StretchToParent(120, 0, 30, 0);
+        subtext.GameObject.AddComponent(new FitText { label = subtext, MinSize = GameScreenBuilder.CountMinSize });
         o.AddComponent(new bigstar { text = text, subtext = subtext });
         return o;
     }
@@ -367,7 +375,11 @@ public static class GamePanels
         return label;
     }
 
-    private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
+    private static Label Fit(Label label)
+    {
+        label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
+        return label;
+    }
 
     /// <summary>Long texts break between words inside their card.</summary>
     private static void Wrapping(Label label) => label.Wrap = true;

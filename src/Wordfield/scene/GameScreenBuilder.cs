@@ -47,6 +47,8 @@ public static class GameScreenBuilder
     /// <summary>Text size of a task word that fits its chip, and the least a long word shrinks to.</summary>
     public const float WordTextSize = 46, WordTextMinSize = 34;
     public static readonly Vector2 TipsSize = new(250, 140);
+    /// <summary>The smallest font a tips count shrinks to: four digits (the most a player holds) still fit.</summary>
+    public const float CountMinSize = 24;
     public const float MoreWordsSide = 140;
 
     /// <summary>
@@ -208,8 +210,10 @@ public static class GameScreenBuilder
             RunScale = true, ScaleFrom = 0.6f, ScaleTo = 1f, ScaleTimer = 0.4f, animationCurveScale = Overshoot(),
         });
 
-        var count = UiKit.Text("text_tips", face, "0", LabelSizing.TipsCountSize, Color.White, bold: true, align: TextAlign.Center);
+        var count = UiKit.Text("text_tips", face, "0", 64, Color.White, bold: true, align: TextAlign.Center);
         count.GameObject.Rect.StretchToParent(130, 0, 16, 0);
+        // a count of more digits than the button was drawn for shrinks to stay on it
+        count.GameObject.AddComponent(new FitText { label = count, MinSize = CountMinSize });
 
         var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
             new Vector2(110, 110), UiKit.ButtonStyle.Secondary, 72);

@@ -67,11 +67,7 @@ public sealed partial class GUIController
         if (veryBigStar.GetComponent<bigstar>() is { } star)
         {
             if (star.text is not null) star.text.Text = str;
-            if (star.subtext is not null)
-            {
-                star.subtext.Text = substr;
-                LabelSizing.FitWidth(star.subtext, LabelSizing.BigStarCountSize);
-            }
+            if (star.subtext is not null) star.subtext.Text = substr;
         }
         AudioController.obj?.PlayCorrect();
     }
@@ -122,11 +118,7 @@ public sealed partial class GUIController
 
     public void SetTips(string str)
     {
-        if (text_tips?.GetComponent<Label>() is { } counter)
-        {
-            counter.Text = str;
-            LabelSizing.FitWidth(counter, LabelSizing.TipsCountSize);
-        }
+        if (text_tips?.GetComponent<Label>() is { } counter) counter.Text = str;
         sub_but_tips?.GetComponent<AnimateEffect>()?.RunAnimation();
         text_tips_out?.GetComponent<AnimateEffect>()?.RunAnimation();
     }

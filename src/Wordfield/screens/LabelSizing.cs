@@ -7,22 +7,6 @@ public static class LabelSizing
     public const float Padding = 55f;
     /// <summary>Extra room the badge keeps for its icon.</summary>
     public const float BadgeExtra = 50f;
-    /// <summary>The font size of the tips count on the tips button, for a count that fits.</summary>
-    public const float TipsCountSize = 64f;
-    /// <summary>The font size of the tips count under the big star, for a count that fits.</summary>
-    public const float BigStarCountSize = 72f;
-
-    /// <summary>
-    /// Sets the label's font to <paramref name="designSize"/>, or smaller when its text would run out of the
-    /// label's width: a count of more digits than the design thought of still reads inside its button.
-    /// </summary>
-    public static void FitWidth(Platform.Label label, float designSize)
-    {
-        label.FontSize = designSize;
-        float room = label.Rect.Width;
-        float need = label.PreferredWidth;
-        if (room > 0 && need > room) label.FontSize = designSize * room / need;
-    }
 
     /// <summary>The composing label is always its text's width plus the padding.</summary>
     public static float ComposingWidth(float preferredWidth) => preferredWidth + Padding;
