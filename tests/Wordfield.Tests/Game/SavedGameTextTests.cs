@@ -107,6 +107,12 @@ public class SavedGameTextTests
     [InlineData("4:4]CATSOXENWYADQRTP]]0=1=3=1=CATS]]", SavedGameStatus.Malformed)]        // not what the cells say
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]DOG]", SavedGameStatus.Malformed)]     // found, never placed
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]CATS:CATS]", SavedGameStatus.Malformed)]
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=0=3=0=CATS]CATS]", SavedGameStatus.Malformed)]   // placed twice: never all found
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=1=0=1=O]CATS]", SavedGameStatus.Malformed)]     // a one-letter word
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]OXEN:OXEN", SavedGameStatus.Malformed)]         // an extra word twice
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]OX", SavedGameStatus.Malformed)]                // extra words have three letters
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]<b>OXEN</b>", SavedGameStatus.Malformed)]       // markup is no word
+    [InlineData("4:4]CAT<OXENWYADQRTP]]0=0=2=0=CAT]]", SavedGameStatus.Malformed)]                   // a cell that is no letter
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:junk:1=2=3]CATS]", SavedGameStatus.Ok)] // pieces without five parts are skipped
     [InlineData("4:4]CATSOXENWYADQRTP];;]0=0=3=0=CATS]::CATS::]", SavedGameStatus.Ok)]      // empty pieces are skipped
     [InlineData("4:4]CATSOXENWYADQRTP]ax20:130.5xb:c]0=0=3=0=CATS]CATS]", SavedGameStatus.Ok)] // bad numbers read 0
