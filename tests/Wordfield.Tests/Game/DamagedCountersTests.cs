@@ -77,4 +77,16 @@ public sealed class DamagedCountersTests : IDisposable
         if (key == "tips") Assert.Equal(Math.Max(0, sound - 1), written);
         else Assert.Equal(sound, written);
     }
+
+    [Fact]
+    public void An_extra_word_is_drawn_as_it_is_spelled_never_read_as_markup()
+    {
+        using var host = TestHost.Create(resources: FolderResources.Shipped());
+        var w = GameScene.BuildWorld(host);
+        host.StartScene();
+        w.Screen.Gui.OpenMoreWords(["<color=#FF0000>RED</color>", "<b>OX</b>"]);
+        var labels = w.Screen.panel_morewords.GetComponent<morewords>()!.but_list
+            .Select(b => b.GetComponentInChildren<Label>(includeInactive: true)!).ToList();
+        Assert.Equal(["<color=#FF0000>RED</color>", "<b>OX</b>"], labels.Select(l => l.PlainText));
+    }
 }
