@@ -31,9 +31,18 @@ public sealed class VideoOfferState : Component
         Set(hour, hourCaption, ready, HourText);
     }
 
+    /// <summary>The caption keeps its localised pair; the pair is swapped, so a language change shows the state too.</summary>
     private static void Set(Button? button, Label? caption, bool ready, string[] text)
     {
         if (button is not null) button.Interactable = ready;
-        if (caption is not null) caption.Text = LocalizationController.localization(ready ? text : LoadingText);
+        if (caption is null) return;
+        var pair = ready ? text : LoadingText;
+        var localized = caption.GetComponent<LocalizationController>();
+        if (localized is null) caption.Text = LocalizationController.localization(pair);
+        else if (!ReferenceEquals(localized.local, pair))
+        {
+            localized.local = pair;
+            localized.GlobalChangeLang();
+        }
     }
 }
