@@ -134,7 +134,9 @@ public sealed class menu : Component
 
     public void OpenGameHour()
     {
-        oldDate -= TimeSpan.FromHours(2);
+        // a damaged stored date may lie at the very start of the calendar, which cannot move back further
+        var back = TimeSpan.FromHours(2);
+        oldDate = oldDate.Ticks > back.Ticks ? oldDate - back : DateTime.MinValue;
         StoreDate(oldDate);
     }
 

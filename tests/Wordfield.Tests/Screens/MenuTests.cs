@@ -92,6 +92,17 @@ public class MenuTests
         Assert.True(s.Day.Interactable);
     }
 
+    [Fact]
+    public void A_reward_over_a_stored_date_at_the_start_of_the_calendar_frees_the_button()
+    {
+        using var s = new MenuScene();
+        s.Menu.ActionButGameOfDay();
+        s.Menu.oldDate = DateTime.MinValue.AddMinutes(30);   // as a damaged "sysString" can hold
+        s.Menu.OpenGameHour();
+        s.Host.Frames(1);
+        Assert.True(s.Day.Interactable);
+    }
+
     [Theory]
     [InlineData(5)]          // a clock that was minutes ahead when the game was won
     [InlineData(60 * 24 * 365 * 30)]   // a damaged date decades ahead
