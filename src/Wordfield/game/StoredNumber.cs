@@ -38,11 +38,14 @@ public static class StoredNumber
 
     /// <summary>The groups passed of a theme of <paramref name="groups"/> groups: "n / n" is a finished theme.</summary>
     public static int ThemeGroup(GameHost host, int lang, int theme, int groups) =>
-        Read(host, SettingsKeys.Theme(lang, theme), SettingsDefaults.Theme, 0, Math.Max(0, groups));
+        Read(host, SettingsKeys.Theme(lang, theme), SettingsDefaults.Theme, 0, Known(groups));
 
     /// <summary>The opened-theme index of a language of <paramref name="themes"/> themes: that count means all are open.</summary>
     public static int ThemeOpen(GameHost host, int lang, int themes) =>
-        Read(host, SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen, 0, Math.Max(0, themes));
+        Read(host, SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen, 0, Known(themes));
+
+    // no themes or groups loaded (a missing resource) is no reason to cut the player's progress down
+    private static int Known(int count) => count > 0 ? count : int.MaxValue;
 
     /// <summary>A 0-or-1 marker such as "oncetip" or "firstconfig".</summary>
     public static int Marker(GameHost host, string key) => Read(host, key, 0, 0, 1);

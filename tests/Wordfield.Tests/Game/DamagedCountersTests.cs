@@ -79,6 +79,19 @@ public sealed class DamagedCountersTests : IDisposable
     }
 
     [Fact]
+    public void Progress_is_not_cut_down_when_no_themes_have_loaded()
+    {
+        var log = new CapturingLog();
+        using var host = TestHost.Create(log: log);
+        host.Settings.SetInt(SettingsKeys.ThemeOpen(0), 7);
+        host.Settings.SetInt(SettingsKeys.Theme(0, 3), 5);
+        Assert.Equal(7, StoredNumber.ThemeOpen(host, 0, themes: 0));
+        Assert.Equal(5, StoredNumber.ThemeGroup(host, 0, 3, groups: 0));
+        Assert.Empty(log.Lines);
+        Assert.Equal(3, StoredNumber.ThemeOpen(host, 0, themes: 3));
+    }
+
+    [Fact]
     public void An_extra_word_is_drawn_as_it_is_spelled_never_read_as_markup()
     {
         using var host = TestHost.Create(resources: FolderResources.Shipped());
