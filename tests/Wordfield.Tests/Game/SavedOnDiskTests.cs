@@ -42,7 +42,7 @@ public sealed class SavedOnDiskTests : IDisposable
         Assert.True(store.WaitForBackgroundWrites(TimeSpan.FromSeconds(20)));
         var disk = new FileSettingsStore(_dir, new CapturingLog());
         string save = disk.GetString(SettingsKeys.SaveGame(slot, 1));
-        var expected = change switch
+        var (saved, tips, sound) = change switch
         {
             "task word" => (save.Contains("]CAT]", StringComparison.Ordinal), 2, 0),
             "extra word" => (save.EndsWith("]TEA", StringComparison.Ordinal), 2, 0),
@@ -51,6 +51,7 @@ public sealed class SavedOnDiskTests : IDisposable
             "tip spent" => (true, 1, 0),
             _ => (true, 2, 1),
         };
-        Assert.Equal(expected, (expected.Item1, disk.GetInt(SettingsKeys.Tips), disk.GetInt(SettingsKeys.Sound)));
+        Assert.True(saved, $"the save on disk is \"{save}\"");
+        Assert.Equal((tips, sound), (disk.GetInt(SettingsKeys.Tips), disk.GetInt(SettingsKeys.Sound)));
     }
 }
