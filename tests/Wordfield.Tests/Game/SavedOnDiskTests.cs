@@ -54,4 +54,35 @@ public sealed class SavedOnDiskTests : IDisposable
         Assert.True(saved, $"the save on disk is \"{save}\"");
         Assert.Equal((tips, sound), (disk.GetInt(SettingsKeys.Tips), disk.GetInt(SettingsKeys.Sound)));
     }
+
+    /// <summary>Counts the writes of the settings file.</summary>
+    private sealed class CountingFiles : StoreFiles
+    {
+        public int Writes;
+        public override void WriteDurably(string path, byte[] bytes) { Interlocked.Increment(ref Writes); base.WriteDurably(path, bytes); }
+    }
+
+    [Fact]
+    public void Frames_in_which_the_player_changes_nothing_write_nothing()
+    {
+        var files = new CountingFiles();
+        var store = new FileSettingsStore(_dir, new CapturingLog(), files);
+        using var g = new GameFixture(fieldHintDone: true, settings: store);
+        var clock = (FakeClock)g.Host.Clock;
+        g.StartTheme(0);
+        g.Find("CAT");
+        g.Host.Frames(1);
+        Assert.True(store.WaitForBackgroundWrites(TimeSpan.FromSeconds(20)));
+        int before = files.Writes;
+        Assert.True(before > 0);
+
+        // hands off: five seconds on the game screen, then five on the main menu with its countdown running
+        for (int screen = 0; screen < 2; screen++)
+        {
+            if (screen == 1) g.Gui.panel_menu!.SetActive(true);
+            for (int f = 0; f < 300; f++) { clock.Advance(TimeSpan.FromSeconds(1 / 60.0)); g.Host.Frames(1); }
+        }
+        Assert.True(store.WaitForBackgroundWrites(TimeSpan.FromSeconds(20)));
+        Assert.Equal(before, files.Writes);
+    }
 }

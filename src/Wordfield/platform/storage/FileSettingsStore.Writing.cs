@@ -63,10 +63,10 @@ public sealed partial class FileSettingsStore : IDisposable
     /// <summary>Waits until no background write is under way or waiting (tests, and a tidy exit).</summary>
     public bool WaitForBackgroundWrites(TimeSpan timeout)
     {
-        var until = DateTime.UtcNow + timeout;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
         while (Volatile.Read(ref _workerRunning) == 1 || Volatile.Read(ref _pending) is not null)
         {
-            if (DateTime.UtcNow > until) return false;
+            if (waited.Elapsed > timeout) return false;
             Thread.Sleep(1);
         }
         lock (_writeLock) return true;
