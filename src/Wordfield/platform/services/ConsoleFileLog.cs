@@ -66,7 +66,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         var file = _file;
         _file = null;
         // disposing flushes what the failed write left in the buffer, which fails the same way
-        try { file?.Dispose(); } catch (Exception) { }
+        try { file?.Dispose(); } catch (Exception) { /* the lines left in its buffer go with the disk */ }
     }
 
     public void Dispose()
