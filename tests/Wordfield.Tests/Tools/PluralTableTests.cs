@@ -123,6 +123,7 @@ public class PluralTableTests
         using var dir = new TempDir();
         dir.File("en/batch-01.tsv", Lines("dog\tAn animal that barks.", "glass\tA hard clear stuff.", "glasses\tLenses worn to see."));
         dir.File("en/plurals.tsv", Lines("dogs\tdog"));
+        Directory.CreateDirectory(dir["res"]);
         Assert.Equal(0, ToolRun.Of("build-dictionary", "--lang", "1", "--sources", dir["en"], "--output", dir["res/words1.xml"]).Code);
 
         var run = ToolRun.Of("lookup", "--lang", "1", word, "--resources", dir["res"]);
