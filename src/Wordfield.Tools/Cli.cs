@@ -37,7 +37,7 @@ public static class Cli
             "Prints how many of the language's N most frequent nouns the batch files hold, dropped or miss, and lists them.",
             CoverageCommand.Run, ["--lang", "--top", "--min", "--sources", "--ru-source", "--wordnet"], []),
         new("check-originality", "check-originality [--wordnet DIR] [--sources DIR]",
-            "Reports every English definition equal or nearly equal to a WordNet gloss of the same word.",
+            "Reports every English definition equal or nearly equal to a WordNet gloss of the same word, or sharing ten words in a row with one.",
             OriginalityCheck.Run, ["--wordnet", "--sources"], []),
     ];
 
@@ -154,7 +154,8 @@ public static class Cli
                                + "(--sources, default src/Wordfield/resources/src/en). Case, punctuation and spacing are ignored; a\n"
                                + "definition, or one of its senses after a semicolon, is near a gloss (without its quoted examples) or\n"
                                + "a gloss piece when their edit distance is under " + OriginalityCheck.Threshold.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                               + " of the longer text. Each finding is file:line;\n"
+                               + " of the longer text. A definition that shares " + OriginalityCheck.RunWords + " words in a row with a gloss of\n"
+                               + "the same word is reported too. Each finding is file:line;\n"
                                + "exit code 1 when any is found.",
         _ => "",
     };
