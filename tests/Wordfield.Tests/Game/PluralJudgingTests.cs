@@ -48,6 +48,7 @@ public class PluralJudgingTests
 
         Assert.Equal(counted == "" ? [] : [counted], g.Game.bymainwords);
         Assert.Equal(shown, g.Words.getDictWord(counted));
+        if (!shown.StartsWith("plural of", StringComparison.Ordinal)) Assert.Equal("", g.Words.getSingular(counted));
     }
 
     [Fact]
