@@ -57,7 +57,7 @@ public static class RussianPlurals
     {
         if (word.EndsWith("ый", StringComparison.Ordinal)) return Adjective(word[..^2]);
         if (word.EndsWith("ий", StringComparison.Ordinal))
-            return Hushers.Contains(word[^3]) ? word[..^2] + "ие" : word[..^1] + "и";    // рабочий; гений
+            return VelarsAndHushers.Contains(word[^3]) ? word[..^2] + "ие" : word[..^1] + "и";   // рабочий, дворецкий; гений
         if (word.EndsWith("ой", StringComparison.Ordinal) && word.Length >= 6 && AdjectiveOi.Any(e => word.EndsWith(e, StringComparison.Ordinal)))
             return Adjective(word[..^2]);                                             // портной, рулевой
         return word[..^1] + "и";                                                      // герой, музей

@@ -67,6 +67,36 @@ public class ShippedDataTests
         }
     }
 
+    /// <summary>The plural table ships inside the dictionary: the plurals players drag count, headwords keep their entry.</summary>
+    [Theory]
+    [InlineData(1, "DOGS", "DOG")]
+    [InlineData(1, "BOXES", "BOX")]
+    [InlineData(1, "CITIES", "CITY")]
+    [InlineData(1, "CHILDREN", "CHILD")]
+    [InlineData(1, "MICE", "MOUSE")]
+    [InlineData(1, "FEET", "FOOT")]
+    [InlineData(1, "WOLVES", "WOLF")]
+    [InlineData(1, "WOMEN", "WOMAN")]
+    [InlineData(1, "GLASSES", "")]           // a headword of its own
+    [InlineData(1, "FOOTS", "")]             // a verb form, no plural
+    [InlineData(0, "КОТЫ", "КОТ")]
+    [InlineData(0, "ДОМА", "ДОМ")]
+    [InlineData(0, "НОСКИ", "НОСОК")]
+    [InlineData(0, "ЛЮДИ", "ЧЕЛОВЕК")]
+    [InlineData(0, "ДЕТИ", "РЕБЕНОК")]
+    [InlineData(0, "УЧЕНЫЕ", "УЧЕНЫЙ")]
+    [InlineData(0, "ЧАСЫ", "")]              // a headword of its own
+    public void Plurals_of_headwords_are_extra_words_and_never_task_words(int lang, string form, string singular)
+    {
+        var (store, _) = Load(lang);
+        Assert.True(store.pluralsReal.Count >= 8000, $"{store.pluralsReal.Count} plurals");
+        Assert.Equal(singular, store.getSingular(form));
+        bool headword = form is "GLASSES" or "ЧАСЫ";
+        Assert.Equal(headword, store.CheckWordInMain(form));
+        Assert.Equal(headword || singular != "", store.CheckExtraWord(form));
+        Assert.DoesNotContain(store._themes.SelectMany(t => t.Groups).SelectMany(g => g), w => store.getSingular(w) != "");
+    }
+
     /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
     [Theory]
     [InlineData(0)]

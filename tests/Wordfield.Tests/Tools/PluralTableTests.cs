@@ -34,6 +34,7 @@ public class PluralTableTests
     [InlineData("дверь", "двери")]
     [InlineData("учёный", "учёные")]
     [InlineData("рабочий", "рабочие")]
+    [InlineData("дворецкий", "дворецкие")]
     [InlineData("портной", "портные")]
     [InlineData("ванная", "ванные")]
     [InlineData("мастерская", "мастерские")]
