@@ -29,6 +29,9 @@ public partial class WordController
     {
         pluralsReal = new Dictionary<string, string>(StringComparer.Ordinal);
         if (entries is null) return;
+        int count = 0;
+        foreach (var entry in entries) if (entry.Plural) count++;
+        pluralsReal.EnsureCapacity(count);
         foreach (var entry in entries)
         {
             if (!entry.Plural) continue;
