@@ -81,6 +81,7 @@ public static class RussianPlurals
             if (word.EndsWith("ёк", StringComparison.Ordinal))
             {
                 char c = word[^3];
+                if (c == 'т') return word + "и";                                      // отёк, from течь, keeps it
                 return word[..^2] + (Vowels.Contains(c) ? "йки" : c is 'л' or 'н' or 'р' ? "ьки" : "ки");
             }
             if (word.Length >= 4 && word.EndsWith("ек", StringComparison.Ordinal) && Hushers.Contains(word[^3]))

@@ -69,29 +69,28 @@ public class ShippedDataTests
 
     /// <summary>The plural table ships inside the dictionary: the plurals players drag count, headwords keep their entry.</summary>
     [Theory]
-    [InlineData(1, "DOGS", "DOG")]
-    [InlineData(1, "BOXES", "BOX")]
-    [InlineData(1, "CITIES", "CITY")]
-    [InlineData(1, "CHILDREN", "CHILD")]
-    [InlineData(1, "MICE", "MOUSE")]
-    [InlineData(1, "FEET", "FOOT")]
-    [InlineData(1, "WOLVES", "WOLF")]
-    [InlineData(1, "WOMEN", "WOMAN")]
-    [InlineData(1, "GLASSES", "")]           // a headword of its own
-    [InlineData(1, "FOOTS", "")]             // a verb form, no plural
-    [InlineData(0, "КОТЫ", "КОТ")]
-    [InlineData(0, "ДОМА", "ДОМ")]
-    [InlineData(0, "НОСКИ", "НОСОК")]
-    [InlineData(0, "ЛЮДИ", "ЧЕЛОВЕК")]
-    [InlineData(0, "ДЕТИ", "РЕБЕНОК")]
-    [InlineData(0, "УЧЕНЫЕ", "УЧЕНЫЙ")]
-    [InlineData(0, "ЧАСЫ", "")]              // a headword of its own
-    public void Plurals_of_headwords_are_extra_words_and_never_task_words(int lang, string form, string singular)
+    [InlineData(1, "DOGS", "DOG", false)]
+    [InlineData(1, "BOXES", "BOX", false)]
+    [InlineData(1, "CITIES", "CITY", false)]
+    [InlineData(1, "CHILDREN", "CHILD", false)]
+    [InlineData(1, "MICE", "MOUSE", false)]
+    [InlineData(1, "FEET", "FOOT", false)]
+    [InlineData(1, "WOLVES", "WOLF", false)]
+    [InlineData(1, "WOMEN", "WOMAN", false)]
+    [InlineData(1, "GLASSES", "", true)]           // a headword of its own
+    [InlineData(1, "FOOTS", "", false)]             // a verb form, no plural
+    [InlineData(0, "КОТЫ", "КОТ", false)]
+    [InlineData(0, "ДОМА", "ДОМ", false)]
+    [InlineData(0, "НОСКИ", "НОСОК", false)]
+    [InlineData(0, "ЛЮДИ", "ЧЕЛОВЕК", false)]
+    [InlineData(0, "ДЕТИ", "РЕБЕНОК", false)]
+    [InlineData(0, "УЧЕНЫЕ", "УЧЕНЫЙ", false)]
+    [InlineData(0, "ЧАСЫ", "", true)]              // a headword of its own
+    public void Plurals_of_headwords_are_extra_words_and_never_task_words(int lang, string form, string singular, bool headword)
     {
         var (store, _) = Load(lang);
         Assert.True(store.pluralsReal.Count >= 8000, $"{store.pluralsReal.Count} plurals");
         Assert.Equal(singular, store.getSingular(form));
-        bool headword = form is "GLASSES" or "ЧАСЫ";
         Assert.Equal(headword, store.CheckWordInMain(form));
         Assert.Equal(headword || singular != "", store.CheckExtraWord(form));
         Assert.DoesNotContain(store._themes.SelectMany(t => t.Groups).SelectMany(g => g), w => store.getSingular(w) != "");

@@ -20,6 +20,8 @@ public class PluralTableTests
     [InlineData("имя", "имена")]
     [InlineData("носок", "носки")]
     [InlineData("конёк", "коньки")]
+    [InlineData("ручеёк", "ручейки")]
+    [InlineData("отёк", "отёки")]
     [InlineData("орешек", "орешки")]
     [InlineData("отец", "отцы")]
     [InlineData("палец", "пальцы")]
