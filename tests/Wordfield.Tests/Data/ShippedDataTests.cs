@@ -96,6 +96,30 @@ public class ShippedDataTests
         Assert.DoesNotContain(store._themes.SelectMany(t => t.Groups).SelectMany(g => g), w => store.getSingular(w) != "");
     }
 
+    /// <summary>Everyday words players tried that once were missing.</summary>
+    [Theory]
+    [InlineData(0, "ЧЕСТЬ ШОУ ДОЛГОТА МАСТЕРСКАЯ СМАРТФОН УЧЕНЫЙ РАБОЧИЙ БОЛЬНОЙ ВЗРОСЛЫЙ ОПЕРАЦИОННАЯ БАБУЛЯ")]
+    [InlineData(1, "SWEETIE MISTER WEBSITE CELLPHONE SNOWMAN RECESS WHITEBOARD PAJAMAS CHAMP DOGGY THIRTEEN NINETY")]
+    public void Words_players_try_are_in(int lang, string words)
+    {
+        var (store, _) = Load(lang);
+        Assert.All(words.Split(' '), w => Assert.True(store.CheckWordInMain(w), w));
+    }
+
+    /// <summary>The two languages play the same topics in the same order; the titles are each language's own.</summary>
+    [Fact]
+    public void Both_languages_have_the_same_topics_and_english_titles_an_american_child_knows()
+    {
+        var (ru, _) = Load(0);
+        var (en, _) = Load(1);
+        Assert.Equal(43, ru._themes.Count);
+        Assert.Equal(43, en._themes.Count);
+        var titles = en._themes.Select(t => t.NameTheme).ToList();
+        Assert.Equal(ru._themes.FindIndex(t => t.NameTheme == "СЛАДОСТИ"), titles.IndexOf("CANDY"));
+        Assert.Equal(ru._themes.FindIndex(t => t.NameTheme == "СПОРТ"), titles.IndexOf("SPORTS"));
+        Assert.Equal(["BERRY", "GRAPE", "CHERRY"], en._themes[titles.IndexOf("BERRIES")].Groups[0]);
+    }
+
     /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
     [Theory]
     [InlineData(0)]
