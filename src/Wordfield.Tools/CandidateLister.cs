@@ -235,7 +235,7 @@ public static class CandidateLister
         return forms.Count > 0 && forms.All(l => char.IsUpper(l[0]));
     }
 
-    private static HashSet<string> ReadWordList(string path) =>
+    internal static HashSet<string> ReadWordList(string path) =>
         new(File.ReadLines(path, Encoding.Latin1).Select(l => l.Trim()), StringComparer.Ordinal);
 
     internal static bool IsWord(string text, int min, int max, Func<char, bool> isLetter) =>

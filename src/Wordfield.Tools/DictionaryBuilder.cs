@@ -34,14 +34,16 @@ public static class DictionaryBuilder
 
         var faults = new List<string>();
         var entries = Read(files, WordController.Alphabets[lang], faults);
+        string pluralTable = Path.Combine(sources, PluralsCommand.TableFile);
+        var plurals = File.Exists(pluralTable) ? CheckPlurals(pluralTable, entries, faults) : [];
         if (faults.Count > 0)
         {
             foreach (var fault in faults) stdout.WriteLine(fault);
             stdout.WriteLine($"{faults.Count} faults; {output} not written");
             return Cli.Findings;
         }
-        AuthoringFiles.WriteAtomically(output, AuthoringFiles.XmlBytes(ToXml(entries)));
-        stdout.WriteLine($"{entries.Count} words written to {output}");
+        AuthoringFiles.WriteAtomically(output, AuthoringFiles.XmlBytes(ToXml(entries, plurals)));
+        stdout.WriteLine($"{entries.Count} words and {plurals.Count} plurals written to {output}");
         return Cli.Ok;
     }
 
@@ -89,7 +91,34 @@ public static class DictionaryBuilder
         return entries;
     }
 
-    /// <summary>The dictionary document: one "array" of word and definition per entry, in the given order.</summary>
-    public static XElement ToXml(IEnumerable<Entry> entries) =>
-        new("dictionary", entries.Select(e => new XElement("array", new XElement("string", e.Word), new XElement("string", e.Definition))));
+    /// <summary>
+    /// The plurals of the table, each checked against the entries: a table made before the batches changed
+    /// (a singular gone, a form that became a headword) is a fault to mend with build-plurals.
+    /// </summary>
+    public static List<PluralsCommand.Plural> CheckPlurals(string table, List<Entry> entries, List<string> faults)
+    {
+        var words = new HashSet<string>(entries.Select(e => e.Word), StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var result = new List<PluralsCommand.Plural>();
+        foreach (var (plural, at) in PluralsCommand.ReadTable(table, faults))
+        {
+            int before = faults.Count;
+            if (!words.Contains(plural.Singular))
+                faults.Add($"{at}: the singular \"{plural.Singular}\" is no headword; run build-plurals again");
+            if (words.Contains(plural.Form))
+                faults.Add($"{at}: \"{plural.Form}\" is a headword of its own; run build-plurals again");
+            if (!seen.Add(plural.Form)) faults.Add($"{at}: \"{plural.Form}\" is listed twice");
+            if (faults.Count == before) result.Add(plural);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The dictionary document: one "array" of word and definition per entry, in the given order, then one
+    /// "plural" of form and singular per plural.
+    /// </summary>
+    public static XElement ToXml(IEnumerable<Entry> entries, IEnumerable<PluralsCommand.Plural>? plurals = null) =>
+        new("dictionary",
+            entries.Select(e => new XElement("array", new XElement("string", e.Word), new XElement("string", e.Definition))),
+            (plurals ?? []).Select(p => new XElement(WordController.PluralElement, new XElement("string", p.Form), new XElement("string", p.Singular))));
 }
