@@ -31,8 +31,8 @@ public sealed class SceneRenderer
         _fonts = fonts;
         Register<Image>(new ImageDrawer());
         Register<Label>(new LabelDrawer(fonts));
-        Register<Wordfield.Effects.MeshRenderer>(new MeshDrawer());
-        Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer());
+        Register<MeshRenderer>(new MeshDrawer());
+        Register<ParticleEmitter>(new ParticleDrawer());
     }
 
     /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>

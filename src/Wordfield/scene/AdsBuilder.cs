@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Ads;
 using Wordfield.Platform;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 

@@ -4,6 +4,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 

@@ -5,6 +5,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -261,34 +262,4 @@ public static class GameScreenBuilder
     /// <summary>Ease-out that swings a little past the end before settling: a pop.</summary>
     public static AnimationCurve Overshoot() =>
         new(new Keyframe(0, 0, 0, 4), new Keyframe(0.65f, 1.12f, 0, 0), new Keyframe(1, 1, 0, 0));
-}
-
-/// <summary>
-/// The task words share one text size: the largest at which the longest of them still fits its chip, so
-/// one long word does not leave its row in three different sizes. Each word's own fit still shrinks it
-/// further should the text measure round differently.
-/// </summary>
-public sealed class EvenWordSize : Component
-{
-    public float Largest = GameScreenBuilder.WordTextSize;
-
-    public override void Update()
-    {
-        var fits = new List<FitText>();
-        float size = Largest;
-        foreach (var child in GameObject.Children)
-        {
-            if (!child.ActiveSelf || !child.Name.StartsWith("word_", StringComparison.Ordinal)) continue;
-            if (child.GetComponentInChildren<FitText>() is not { label: { } label } fit) continue;
-            fits.Add(fit);
-            float need = label.PreferredWidth, now = label.EffectiveFontSize;
-            // the width a text needs grows with its size
-            if (need > 0 && now > 0) size = MathF.Min(size, label.Rect.Width * now / need);
-        }
-        foreach (var fit in fits)
-        {
-            fit.MaxSize = MathF.Max(fit.MinSize, size);
-            fit.Apply();
-        }
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
+using Wordfield.Ui;
 using Wordfield.Words;
 
 namespace Wordfield.Scene;
@@ -32,12 +33,12 @@ public static class ThemeMenuBuilder
         content.Rect.Size = content.Rect.Size;           // a plain rectangle from here on; makeMenuTheme sets its height
         var scroll = viewport.AddComponent(new ScrollList { Content = content, WheelStep = ButtonHeight });
         // the viewport is the screen: follow it when the window changes
-        viewport.AddComponent(new FollowWidth { target = content });
+        viewport.AddComponent(new FollowWidth { Target = content });
 
         var header = new SceneObject("header", panel);
         header.Rect.Anchor = new Vector2(0, 1);
         header.Rect.Pivot = new Vector2(0, 1);
-        header.AddComponent(new FollowWidth { target = header, height = HeaderHeight });
+        header.AddComponent(new FollowWidth { Target = header, Height = HeaderHeight });
         // opaque: the list scrolls under it (the list's top gap keeps the first card clear at rest)
         header.AddComponent(new Image { Color = new Color(0.13f, 0.11f, 0.3f, 0.97f), Shape = ImageShape.Rectangle });
         var heading = UiKit.OutlinedText("title", header, "", UiKit.HeadingSize).Localize("Темы", "Themes");

@@ -4,6 +4,7 @@ using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Tests.Support;
 using Wordfield.Tests.Words;
+using Wordfield.Ui;
 using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;

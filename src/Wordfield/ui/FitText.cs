@@ -1,6 +1,6 @@
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps a one-line label inside its rectangle: the font shrinks (down to <see cref="MinSize"/>) for a

@@ -4,7 +4,7 @@ using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps the settings panel's marks in line with the game: the language marks follow the main menu's

@@ -1,6 +1,6 @@
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps an image's corners at a fixed radius in layout units: the image's own radius is a fraction of

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Platform;
 
 /// <summary>
 /// Keeps an object as wide as its parent while its height is set elsewhere (a scroll list's content) or
@@ -9,17 +8,17 @@ namespace Wordfield.Scene;
 /// </summary>
 public sealed class FollowWidth : Component
 {
-    public SceneObject? target;
+    public SceneObject? Target;
     /// <summary>A height to keep, or 0 to leave the height alone.</summary>
-    public float height;
+    public float Height;
 
     public override void OnEnable() => Apply();
     public override void Update() => Apply();
 
     public void Apply()
     {
-        if (target?.Parent is not { } parent) return;
-        var size = target.Rect.Size;
-        target.Rect.Size = new Vector2(parent.Rect.Width, height > 0 ? height : size.Y);
+        if (Target?.Parent is not { } parent) return;
+        var size = Target.Rect.Size;
+        Target.Rect.Size = new Vector2(parent.Rect.Width, Height > 0 ? Height : size.Y);
     }
 }

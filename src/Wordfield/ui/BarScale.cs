@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// A theme's bar is as long as the button's width times the share passed, plus its start: up to the

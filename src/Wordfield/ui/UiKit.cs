@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordfield.Platform;
 using Wordfield.Screens;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// The house style of every screen in one place: colours, text sizes, cards with rounded corners and a
@@ -138,7 +138,7 @@ public static class UiKit
         var shadow = shadowObj.AddComponent(new Label { Text = text, FontSize = size, Color = ShadowColor.WithAlpha(0.55f), Bold = bold, Alignment = align });
         var o = new SceneObject(name, parent);
         var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Color.White, Bold = bold, Alignment = align });
-        shadowObj.AddComponent(new TextShadow { source = label, target = shadow, offset = new Vector2(0, -MathF.Max(3, size * 0.06f)) });
+        shadowObj.AddComponent(new TextShadow { Source = label, Target = shadow, Offset = new Vector2(0, -MathF.Max(3, size * 0.06f)) });
         return label;
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>A pill that keeps its width to its label's text plus padding, so short and long texts both look right.</summary>
 public sealed class HugText : Component
