@@ -73,7 +73,7 @@ internal static class ValidateCommand
             {
                 var group = theme.GetGroupByIndex(g);
                 if (group.Count == 0) { Finding($"{where}, group {g}: empty group"); continue; }
-                int side = FieldSide(group);
+                int side = FieldSides.ThemeSide(group);
                 if (side > MaxFieldSide) Finding($"{where}, group {g}: field side {side} exceeds {MaxFieldSide}");
                 foreach (var word in group)
                 {
@@ -90,8 +90,4 @@ internal static class ValidateCommand
         }
         return findings;
     }
-
-    /// <summary>The side of the square field a group is played on: the greatest of 4, its longest word and its word count + 1.</summary>
-    public static int FieldSide(IReadOnlyCollection<string> group) =>
-        Math.Max(4, Math.Max(group.Count == 0 ? 0 : group.Max(w => w.Length), group.Count + 1));
 }
