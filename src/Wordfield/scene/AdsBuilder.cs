@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Ads;
 using Wordfield.Platform;
+using Wordfield.Screens;
 using Wordfield.Ui;
 
 namespace Wordfield.Scene;
@@ -54,7 +55,10 @@ public static class AdsBuilder
         bar.Rect.StretchToParent();
         var progress = bar.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.5f, FillAmount = 0 });
 
-        var player = panel.AddComponent(new VideoPanel { countdown = countdown, title = title, progress = progress, screen = screen, spinner = spinner });
+        var player = panel.AddComponent(new VideoPanel
+        {
+            localize = LocalizationController.localization, countdown = countdown, title = title, progress = progress, screen = screen, spinner = spinner,
+        });
         var close = UiKit.IconButton("close_panel_video", panel, UiIcon.Close, player.Close);
         close.Rect.Anchor = new Vector2(1, 1);
         close.Rect.Position = new Vector2(-UiKit.Padding - UiKit.MinTarget, -UiKit.Padding - UiKit.MinTarget);

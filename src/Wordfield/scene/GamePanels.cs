@@ -64,9 +64,9 @@ public static class GamePanels
     public static SceneObject MoreWords(SceneObject parent)
     {
         var (panel, card) = Modal("panel_morewords", parent, MoreWordsCard);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Бонусные слова", "Bonus words");
+        var title = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Бонусные слова", "Bonus words");
         title.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 150, MoreWordsCard.X - 2 * UiKit.Padding, 110);
-        var hint = Localized(UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted), "Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
+        var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted).Localize("Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
         hint.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 220, MoreWordsCard.X - 2 * UiKit.Padding, 60);
         hint.GameObject.AddComponent(new FitText { label = hint, MinSize = 34 });
 
@@ -122,7 +122,7 @@ public static class GamePanels
         Wrapping(text);
         var ok = UiKit.Button("close_panel_moreinfo", card, "Понятно", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         ok.Rect.Position = new Vector2((MoreInfoCard.X - 440) / 2, UiKit.Padding);
-        Localized(UiKit.CaptionOf(ok)!, "Понятно", "Got it");
+        UiKit.CaptionOf(ok)!.Localize("Понятно", "Got it");
         return panel;
     }
 
@@ -134,10 +134,10 @@ public static class GamePanels
         var close = UiKit.IconButton("close_panel_questads", card, UiIcon.Close, () => Close(panel), UiKit.MinTarget, UiKit.ButtonStyle.Ghost);
         close.Rect.Position = new Vector2(QuestAdsCard.X - UiKit.MinTarget - 20, QuestAdsCard.Y - UiKit.MinTarget - 20);
         Icon(card, UiIcon.LightBulb, 130, UiKit.GoldDeep, QuestAdsCard.Y - 120);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Посмотрите видео", "Watch a video");
+        var title = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Посмотрите видео", "Watch a video");
         title.GameObject.Place(UiKit.Padding, QuestAdsCard.Y - 320, QuestAdsCard.X - 2 * UiKit.Padding, 100);
-        var body = Localized(UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top),
-            "За короткое видео вы получите подсказку, а игра дня откроется сразу.",
+        var body = UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top)
+            .Localize("За короткое видео вы получите подсказку, а игра дня откроется сразу.",
             "Watch a short video to get a tip and open the game of the day right away.");
         body.GameObject.Place(UiKit.Padding + 20, 420, QuestAdsCard.X - 2 * UiKit.Padding - 40, 260);
         Wrapping(body);
@@ -145,10 +145,10 @@ public static class GamePanels
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
         var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
         tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
-        Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
+        Fit(UiKit.CaptionOf(tip)!.Localize("Получить подсказку", "Get a tip"));
         var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
-        Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
+        Fit(UiKit.CaptionOf(hour)!.Localize("Открыть игру дня", "Open the game of the day"));
         return panel;
     }
 
@@ -178,10 +178,10 @@ public static class GamePanels
         float width = 620;
         var next = UiKit.Button("NextThemeNewGame", card, "Дальше", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
         next.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
-        Localized(UiKit.CaptionOf(next)!, "Дальше", "Next");
+        UiKit.CaptionOf(next)!.Localize("Дальше", "Next");
         var menuButton = UiKit.Button("OpenThemeMenu", card, "Все темы", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         menuButton.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60);
-        Localized(UiKit.CaptionOf(menuButton)!, "Все темы", "All topics");
+        UiKit.CaptionOf(menuButton)!.Localize("Все темы", "All topics");
 
         panel.AddComponent(new nextmenu { label = headline, label_level = level, imagestar = star, imagestar_out = glow, blink = blink });
         return panel;
@@ -209,7 +209,7 @@ public static class GamePanels
         float width = 560;
         var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
         go.Rect.Position = new Vector2((AlertCard.X - width) / 2, 60);
-        Localized(UiKit.CaptionOf(go)!, "Продолжить", "Continue");
+        UiKit.CaptionOf(go)!.Localize("Продолжить", "Continue");
 
         panel.AddComponent(new alert
         {
@@ -301,7 +301,7 @@ public static class GamePanels
     {
         var close = UiKit.Button("close_" + panel.Name, card, "Закрыть", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
         close.Rect.Position = new Vector2((cardSize.X - 440) / 2, UiKit.Padding + 20);
-        Localized(UiKit.CaptionOf(close)!, "Закрыть", "Close");
+        UiKit.CaptionOf(close)!.Localize("Закрыть", "Close");
     }
 
     public static void Close(SceneObject panel)
@@ -357,14 +357,6 @@ public static class GamePanels
         core.Rect.StretchToParent(size * 0.13f, size * 0.13f, size * 0.13f, size * 0.13f);
         core.AddComponent(new Image { Color = Color.White.WithAlpha(0.25f), Shape = ImageShape.Circle, RaycastTarget = false });
         return glow;
-    }
-
-    /// <summary>A fixed text of the scene in both languages; it starts in Russian, the default language.</summary>
-    public static Label Localized(Label label, string ru, string en)
-    {
-        label.Text = ru;
-        label.GameObject.AddComponent(new LocalizationController { local = [ru, en] });
-        return label;
     }
 
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
