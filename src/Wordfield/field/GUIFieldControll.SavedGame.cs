@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Wordfield.Game;
-using Wordfield.Platform;
 using Wordfield.Words;
 
 namespace Wordfield.Field;

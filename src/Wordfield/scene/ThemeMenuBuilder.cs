@@ -3,7 +3,6 @@ using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Ui;
-using Wordfield.Words;
 
 namespace Wordfield.Scene;
 

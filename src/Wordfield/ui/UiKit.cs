@@ -36,8 +36,6 @@ public static class UiKit
     public static readonly Color Success = new(0.1f, 0.55f, 0.3f, 1f);
     /// <summary>The dimming behind a modal card.</summary>
     public static readonly Color ScrimColor = new(0.04f, 0.03f, 0.12f, 0.55f);
-    /// <summary>The window's clear colour behind everything, when no background is drawn.</summary>
-    public static readonly Color Night = new(0.09f, 0.11f, 0.19f, 1f);
 
     // --- metrics ----------------------------------------------------------------------------
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordfield.Effects;
-using Wordfield.Field;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Tests.Support;

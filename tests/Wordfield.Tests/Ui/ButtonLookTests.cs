@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordfield.Platform;
-using Wordfield.Scene;
 using Wordfield.Tests.Support;
 using Wordfield.Ui;
 
