@@ -25,7 +25,7 @@ public sealed class SceneRenderer
     /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
     public SceneRenderer() { }
 
-    /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
+    /// <summary>A renderer with the engine's drawers: pictures, labels, meshes and particles.</summary>
     public SceneRenderer(Fonts fonts)
     {
         _fonts = fonts;

@@ -4,9 +4,10 @@ using System.Numerics;
 namespace Wordfield.Platform;
 
 /// <summary>
-/// Owns the one scene and runs its frames, always in this order: sample input → start new components →
-/// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
-/// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
+/// Owns the one scene and runs its frames, always in this order: work posted from other threads → sample
+/// input → UI dispatch (button taps) → start new components → physics steps (fixed 50 Hz from accumulated
+/// time) → per-frame updates → resume timed tasks → end-of-frame tasks → deferred destruction. The backend
+/// draws after <see cref="RunFrame"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
