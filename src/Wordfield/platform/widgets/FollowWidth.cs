@@ -6,16 +6,16 @@ namespace Wordfield.Platform;
 /// Keeps an object as wide as its parent while its height is set elsewhere (a scroll list's content) or
 /// fixed here (a header strip): stretching would take the height from the parent too.
 /// </summary>
-public sealed class FollowWidth : Component
+public sealed class FollowWidth : LayoutComponent<(float, float, Vector2)>
 {
     public SceneObject? Target;
     /// <summary>A height to keep, or 0 to leave the height alone.</summary>
     public float Height;
 
-    public override void OnEnable() => Apply();
-    public override void Update() => Apply();
+    protected override (float, float, Vector2) Inputs() =>
+        Target?.Parent is not { } parent ? default : (parent.Rect.Width, Height, Target.Rect.Size);
 
-    public void Apply()
+    protected override void Layout()
     {
         if (Target?.Parent is not { } parent) return;
         var size = Target.Rect.Size;
