@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Scene;
 using Wordfield.Words;
 
 namespace Wordfield.Tools;
@@ -11,14 +12,12 @@ internal static class ValidateCommand
     /// <summary>The largest field side the game screen lays out.</summary>
     public const int MaxFieldSide = 12;
 
-    public static readonly string[] ResourceNames = ["words0", "words1", "themes0", "themes1"];
-
     public static int Run(Options options, TextWriter stdout, TextWriter stderr)
     {
         string dir = options.Require("--resources");
         if (!Directory.Exists(dir)) throw new InputException($"{dir}: there is no such folder");
         var resources = new MemoryResources();
-        foreach (var name in ResourceNames)
+        foreach (var name in ShippedText.ResourceNames)
             resources.Texts[name] = ToolFiles.ReadText(Path.Combine(dir, name + ".xml"));
 
         int findings = 0;
