@@ -3,6 +3,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Tests.Support;
+using Wordfield.Ui;
 
 namespace Wordfield.Tests.Feedback;
 

@@ -2,7 +2,7 @@ using Wordfield.Ads;
 using Wordfield.Platform;
 using Wordfield.Screens;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps the video offer's buttons honest: while no video has loaded (the service is starting, or the next
