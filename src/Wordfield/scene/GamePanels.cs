@@ -287,16 +287,12 @@ public static class GamePanels
 
     // --- pieces -------------------------------------------------------------------------------------
 
-    /// <summary>A modal panel of the kit whose card scales in and whose dimming fades in.</summary>
+    /// <summary>A modal panel of the kit: it fades in while its card scales in.</summary>
     private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
     {
         var (panel, card) = UiKit.Modal(name, parent, size);
         // fully opaque: even a few per cent let the field's letters and line markers read through the text
         if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(1f);
-        if (card.GetComponent<AnimateEffect>() is null)
-            card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
-        if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)
-            scrim.AddComponent(new AnimateEffect { AutoRunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = UiKit.ScrimColor.A, AlphaTimer = UiKit.AppearSeconds });
         return (panel, card);
     }
 
