@@ -5,7 +5,6 @@ using Wordfield.Words;
 namespace Wordfield.Tests.Game;
 
 /// <summary>Plurals of dictionary nouns count as extra words, with their singular's definition.</summary>
-// the game fixture plays through the class-wide field hooks, which any other host's end resets
 [Collection("field hooks")]
 public class PluralJudgingTests
 {
