@@ -45,8 +45,8 @@ public static class GameScreenBuilder
 {
     /// <summary>Height of one task word label: a whole touch target.</summary>
     public const float WordHeight = UiKit.MinTarget;
-    /// <summary>Text size of a task word that fits its chip, and the least a long word shrinks to.</summary>
-    public const float WordTextSize = 46, WordTextMinSize = UiKit.SmallSize;
+    /// <summary>Text size of a task word that fits its chip, and the least a word longer than any shipped one shrinks to.</summary>
+    public const float WordTextSize = 46, WordTextMinSize = 34;
     /// <summary>Room between a word and its chip's ends: a ten-letter word still fits a third of the field at 40.</summary>
     public const float WordTextInset = 14;
     public static readonly Vector2 TipsSize = new(250, 140);
