@@ -129,7 +129,7 @@ public sealed partial class GameController
 
     /// <summary>The game screen's title of a theme game: the theme and which of its groups is played (from 1).</summary>
     public static string ThemeTitle(string theme, int group, int groups) =>
-        theme + " · " + LocalizationController.localization(["группа ", "group "])
+        theme + ", " + LocalizationController.localization(["группа ", "group "])
         + (group + 1).ToString(CultureInfo.InvariantCulture) + " / " + groups.ToString(CultureInfo.InvariantCulture);
 
     private int DaySide(int w)

@@ -5,9 +5,10 @@ namespace Wordfield.Ui;
 
 /// <summary>
 /// A band that hugs its label, never wider than its parent less <see cref="Room"/> (the buttons beside
-/// it): a text too long for that shrinks, down to <see cref="MinSize"/>.
+/// it): a text too long for that shrinks, down to <see cref="MinSize"/>, and beyond that breaks onto a
+/// second line (the band is made tall enough for two lines at the least size).
 /// </summary>
-public sealed class BandFit : LayoutComponent<(string?, float, float, float, bool, Vector2)>
+public sealed class BandFit : LayoutComponent<(string?, float, float, float, bool, bool, Vector2)>
 {
     public Label? label;
     public float MaxSize = UiKit.BodySize;
@@ -18,9 +19,9 @@ public sealed class BandFit : LayoutComponent<(string?, float, float, float, boo
     /// <summary>What the band leaves of its parent's width.</summary>
     public float Room;
 
-    protected override (string?, float, float, float, bool, Vector2) Inputs() => label is null
+    protected override (string?, float, float, float, bool, bool, Vector2) Inputs() => label is null
         ? default
-        : (label.Text, GameObject.Parent?.Rect.Width ?? 0, label.FontSize, MaxSize, label.Bold, Rect.Size);
+        : (label.Text, GameObject.Parent?.Rect.Width ?? 0, label.FontSize, MaxSize, label.Bold, label.Wrap, Rect.Size);
 
     protected override void Layout()
     {
@@ -29,6 +30,7 @@ public sealed class BandFit : LayoutComponent<(string?, float, float, float, boo
         label.FontSize = MaxSize;
         float need = label.PreferredWidth, room = widest - Padding;
         if (need > room && need > 0) label.FontSize = MathF.Max(MinSize, MaxSize * room / need);
+        label.Wrap = label.PreferredWidth > room + 0.5f;
         Rect.Size = new Vector2(Math.Clamp(label.PreferredWidth + Padding, MinWidth, widest), Rect.Height);
     }
 }

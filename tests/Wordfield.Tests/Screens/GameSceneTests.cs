@@ -116,8 +116,8 @@ public class GameSceneTests
     }
 
     [Theory]
-    [InlineData(0, "ЖИВОТНЫЕ · группа 1 / ", "Игра дня")]
-    [InlineData(1, "ANIMALS · group 1 / ", "Game of the day")]
+    [InlineData(0, "ЖИВОТНЫЕ, группа 1 / ", "Игра дня")]
+    [InlineData(1, "ANIMALS, group 1 / ", "Game of the day")]
     public void The_game_screen_names_what_is_played_in_the_players_language(int lang, string theme, string day)
     {
         using var world = new World(Returning(s => s.SetInt(SettingsKeys.Lang, lang)));
