@@ -20,15 +20,19 @@ public sealed class LettersOverLines : Component
     {
         if (panel_field is null || LinerLayer is null) return;
         _segments.Clear();
-        foreach (var line in LinerLayer.Children)
-            if (line.ActiveSelf && !line.IsDestroyed && line.GetComponent<pref_liner>() is not null)
+        // by index: a foreach over the read-only child lists would box an enumerator every frame
+        var lines = LinerLayer.Children;
+        for (int i = 0; i < lines.Count; i++)
+            if (lines[i] is var line && line.ActiveSelf && !line.IsDestroyed && line.GetComponent<pref_liner>() is not null)
                 _segments.Add((line.Rect.Position, EndOf(line.Rect)));
 
         int used = 0;
         if (_segments.Count > 0)
         {
-            foreach (var cell in panel_field.Children)
+            var cells = panel_field.Children;
+            for (int i = 0; i < cells.Count; i++)
             {
+                var cell = cells[i];
                 if (!cell.ActiveSelf || cell.IsDestroyed || cell.GetComponent<pref_cell>() is not { label: { } source }) continue;
                 var centre = cell.Rect.Position + cell.Rect.Size * 0.5f;
                 if (!Covered(centre, cell.Rect.Width * 0.3f)) continue;
