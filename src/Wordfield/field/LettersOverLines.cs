@@ -7,14 +7,18 @@ namespace Wordfield.Field;
 /// The letters under the selection lines, drawn again over them at full contrast: a line is half
 /// transparent and would veil the letters it crosses, and players re-read those letters, since words share
 /// them. Sits on a layer over the line layer that shares the field's frame; copies only the covered cells.
+/// A copy is black or white, whichever reads better on its cell under the lines that cross it (two crossing
+/// lines of a dark hue leave too little light for dark letters).
 /// </summary>
 public sealed class LettersOverLines : Component
 {
     public SceneObject? panel_field;
     public SceneObject? LinerLayer;
+    /// <summary>The opaque face of a cell, under the lines.</summary>
+    public Color CellFace = Color.White;
 
     private readonly List<SceneObject> _copies = [];
-    private readonly List<(Vector2 a, Vector2 b)> _segments = [];
+    private readonly List<(Vector2 a, Vector2 b, Color color)> _segments = [];
 
     public override void Update()
     {
@@ -24,7 +28,7 @@ public sealed class LettersOverLines : Component
         var lines = LinerLayer.Children;
         for (int i = 0; i < lines.Count; i++)
             if (lines[i] is var line && line.ActiveSelf && !line.IsDestroyed && line.GetComponent<pref_liner>() is not null)
-                _segments.Add((line.Rect.Position, EndOf(line.Rect)));
+                _segments.Add((line.Rect.Position, EndOf(line.Rect), line.GetComponent<Image>()?.Color ?? Color.Clear));
 
         int used = 0;
         if (_segments.Count > 0)
@@ -35,9 +39,9 @@ public sealed class LettersOverLines : Component
                 var cell = cells[i];
                 if (!cell.ActiveSelf || cell.IsDestroyed || cell.GetComponent<pref_cell>() is not { label: { } source }) continue;
                 var centre = cell.Rect.Position + cell.Rect.Size * 0.5f;
-                if (!Covered(centre, cell.Rect.Width * 0.3f)) continue;
+                if (Behind(cell, centre) is not { } behind) continue;
                 if (source.GetComponent<Label>() is not { } letter) continue;
-                Copy(used++, cell, letter);
+                Copy(used++, cell, letter, Ui.Contrast.InkFor(behind));
             }
         }
         for (int k = used; k < _copies.Count; k++)
@@ -51,12 +55,20 @@ public sealed class LettersOverLines : Component
         return bar.Position + new Vector2(-MathF.Sin(r), MathF.Cos(r)) * bar.Size.Y;
     }
 
-    private bool Covered(Vector2 p, float within)
+    /// <summary>The colour behind the cell's letter: its face under every line over it, or none when no line crosses it.</summary>
+    private Color? Behind(SceneObject cell, Vector2 centre)
     {
-        foreach (var (a, b) in _segments)
-            if (Distance(p, a, b) <= within) return true;
-        return false;
+        float within = cell.Rect.Width * 0.3f;
+        Color? behind = null;
+        for (int i = 0; i < _segments.Count; i++)
+        {
+            var (a, b, color) = _segments[i];
+            if (Distance(centre, a, b) > within) continue;
+            behind = Ui.Contrast.Over(color, behind ?? CellFace);
+        }
+        return behind;
     }
+
 
     private static float Distance(Vector2 p, Vector2 a, Vector2 b)
     {
@@ -66,7 +78,7 @@ public sealed class LettersOverLines : Component
         return Vector2.Distance(p, a + d * t);
     }
 
-    private void Copy(int k, SceneObject cell, Label letter)
+    private void Copy(int k, SceneObject cell, Label letter, Color ink)
     {
         if (k == _copies.Count)
         {
@@ -80,7 +92,7 @@ public sealed class LettersOverLines : Component
         if (copy.Rect.Size != cell.Rect.Size) copy.Rect.Size = cell.Rect.Size;
         var label = copy.GetComponent<Label>()!;
         if (label.Text != letter.Text) label.Text = letter.Text;
-        label.Color = letter.Color;
+        label.Color = ink;
         label.Bold = letter.Bold;
         label.SizeToHeight = letter.SizeToHeight;
         label.FontSize = letter.FontSize;

@@ -190,7 +190,7 @@ public static class UiKit
         face.Rect.Pivot = new Vector2(0.5f, 0.5f);
         face.AddComponent<PanelGroup>();
         float radius = MathF.Min(size.Y * 0.5f, CardRadius);
-        if (style != ButtonStyle.Ghost) AddShadow(face, radius, depth: 0.6f);
+        if (style != ButtonStyle.Ghost) AddShadow(face, radius, depth: 0.4f);
         var bg = new SceneObject("bg", face);
         bg.Rect.StretchToParent();
         Color color = style switch { ButtonStyle.Accent => Accent, ButtonStyle.Secondary => Secondary, _ => Color.Clear };

@@ -85,6 +85,39 @@ public class FoundWordLookTests
         Assert.DoesNotContain(layer.Children, c => c.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.67f, 0.67f)]    // two blue lines crossing: dark letters would read at under 3 : 1 there
+    [InlineData(0.17f, 0.17f)]    // two yellow ones: white letters would not read
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.83f, 0.33f)]
+    public void A_letter_under_one_line_or_two_crossing_reads_above_four_and_a_half_to_one(float first, float second)
+    {
+        using var f = new ScreenFixture();
+        f.NewGame("КОТ", "ДОМ");
+        var field = f.Screen.Field;
+        float s = field.sizecell;
+        Vector2 C(int i, int j) => new((i + 0.5f) * s, (j + 0.5f) * s);
+        int n = field.sizefield[0];
+        field.MakeLinePosition(C(0, 1), C(n - 1, 1), first);          // across row 1
+        field.MakeLinePosition(C(1, 0), C(1, n - 1), second);         // down column 1: they cross on cell (1, 1)
+        f.Host.Frames(1);
+        var layer = f.Screen.panel_gamefield.Find("LettersOverLines")!;
+        var copies = layer.Children.Where(c => c.ActiveSelf).ToList();
+        Assert.Equal(2 * n - 1, copies.Count);
+        var face = Wordfield.Scene.FieldTemplates.CellColor;
+        Color Blend(Color top, Color under) => new(under.R + (top.R - under.R) * top.A, under.G + (top.G - under.G) * top.A, under.B + (top.B - under.B) * top.A, 1);
+        foreach (var copy in copies)
+        {
+            var at = copy.Rect.Position + copy.Rect.Size / 2;
+            bool row = MathF.Abs(at.Y - C(0, 1).Y) < 1, column = MathF.Abs(at.X - C(1, 0).X) < 1;
+            var behind = face;
+            if (row) behind = Blend(GUIFieldControll.LineColor(first), behind);
+            if (column) behind = Blend(GUIFieldControll.LineColor(second), behind);
+            var ink = copy.GetComponent<Label>()!.Color;
+            Assert.True(Contrast(ink, behind) >= 4.5, $"the letter at {at} reads at {Contrast(ink, behind):F2} on {behind}");
+        }
+    }
+
     private static double Contrast(Color a, Color b)
     {
         static double L(Color c)
