@@ -7,7 +7,7 @@ namespace Wordfield.Ui;
 /// <summary>
 /// The house style of every screen in one place: colours, text sizes, cards with rounded corners and a
 /// soft shadow, accent and secondary buttons with pressed and disabled looks, and labels for text that
-/// sits straight on the gradient. Sizes are layout units of the 1080 × 1920 reference surface.
+/// sits straight on the gradient. Sizes are layout units (the portrait surface is 1080 wide, a landscape one 1440 high).
 /// </summary>
 public static class UiKit
 {
@@ -190,7 +190,7 @@ public static class UiKit
         face.Rect.Pivot = new Vector2(0.5f, 0.5f);
         face.AddComponent<PanelGroup>();
         float radius = MathF.Min(size.Y * 0.5f, CardRadius);
-        if (style != ButtonStyle.Ghost) AddShadow(face, radius, depth: 0.4f);
+        if (style != ButtonStyle.Ghost) AddShadow(face, radius, depth: 0.6f);
         var bg = new SceneObject("bg", face);
         bg.Rect.StretchToParent();
         Color color = style switch { ButtonStyle.Accent => Accent, ButtonStyle.Secondary => Secondary, _ => Color.Clear };
