@@ -22,6 +22,7 @@ public sealed partial class GameController
 
     public void ThemeNewGame(string index)
     {
+        StopCelebration();
         AudioController.obj?.PlayStart();
         indextheme = SavedGameText.ReadInt(index);
         var words = Words;
@@ -46,6 +47,7 @@ public sealed partial class GameController
 
     public void NextThemeNewGame()
     {
+        StopCelebration();
         Background?.setrandomcolor();
         AudioController.obj?.PlayStart();
         BuildThemeGame();
@@ -87,6 +89,7 @@ public sealed partial class GameController
 
     public void NewGameDay()
     {
+        StopCelebration();
         AudioController.obj?.PlayStart();
         typegame = 1;
         Background?.setrandomcolor();
@@ -152,6 +155,7 @@ public sealed partial class GameController
             field.CancelSelection();
             field.fieldIsActive = false;
         }
+        StopCelebration();
         _starsturn?.RemoveLongStar();
         if (words is not null && ReferenceEquals(wordslist, words.findingwords)) wordslist = new List<string>(wordslist);
 
