@@ -89,6 +89,19 @@ public class GUIControllerLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Every_target_on_the_game_screen_is_at_least_a_thumb_wide(int w, int h)
+    {
+        using var f = new ScreenFixture(screen: new Vector2(w, h));
+        f.NewGame("КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ");
+        f.Gui.ButMoreWordsActive(true);
+        var targets = f.Gui.wordslist.Concat(new[] { f.Screen.buttonTips, f.Screen.ButtonMoreWords, f.Screen.BackButton, f.Screen.buttonTips.Find("ShowPanelQuestAdsReward")! });
+        Assert.All(targets, t => Assert.True(t.Rect.Width >= 120 && t.Rect.Height >= 120, $"{t.Name} is {t.Rect.Size}"));
+    }
+
+    [Theory]
     [InlineData(640, 960)]     // 2:3, three rows of words: the tips button stays under the title band
     [InlineData(720, 1080)]
     [InlineData(540, 960)]
