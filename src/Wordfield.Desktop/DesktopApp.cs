@@ -40,7 +40,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Settings = settings,
             Resources = resources,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
-            Clock = new SystemClock(),
+            Clock = options.Now is { } now ? new StartedClock(now) : new SystemClock(),
             Log = log,
             TextMeasure = fonts,
             Sound = sound,

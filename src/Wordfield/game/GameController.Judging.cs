@@ -44,6 +44,7 @@ public sealed partial class GameController
         ShowPraise();
         starcluster.obj?.setForce();
         bywords.Add(word);
+        PlayerStats.FoundWord(Settings);
         HelpController.obj?.DisebleHelpField();
         field.FieldTurn(idcell);
         gui?.SetWordPosition(FoundColor, word);
@@ -74,6 +75,7 @@ public sealed partial class GameController
         mainMenu?.ActionButGameOfDay();
         AudioController.obj?.PlayDoneTheme();
         mainMenu?.incrcountplayed();
+        PlayerStats.WonDay(Settings, Host.Clock);
         Gui?.viewAlertOpenThemes(LocalizationController.localization(DayWonTitle), Experience(), true);
         int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
         int total = Words?._themes.Count ?? 0;
@@ -89,6 +91,7 @@ public sealed partial class GameController
         Settings.SetInt(SettingsKeys.Theme(Lang, indextheme), numthemeword);
         if (CheckEndTheme())
         {
+            PlayerStats.CompletedTheme(Settings);
             var themes = MenuTheme;
             // the theme menu keys its settings with the language it was last built for; this game's is the store's
             if (themes is not null) themes.lang = Lang;
@@ -134,6 +137,7 @@ public sealed partial class GameController
 
         starcluster.obj?.setForce();
         bymainwords.Add(w);
+        PlayerStats.FoundExtraWord(Settings);
         ShowPraise();
         var cells = field?.turnCell ?? [];
         if (gui?.ButtonMoreWords is { } moreWords) _starsturn?.turns(cells, moreWords);

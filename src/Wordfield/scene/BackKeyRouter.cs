@@ -19,7 +19,7 @@ public sealed class BackKeyRouter : Component
 
     private readonly Dictionary<string, SceneObject> _panels = [];
 
-    public static BackKeyRouter For(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config)
+    public static BackKeyRouter For(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config, StatsScreen stats, HowToScreen howto)
     {
         var router = new BackKeyRouter
         {
@@ -33,12 +33,14 @@ public sealed class BackKeyRouter : Component
                 new("panel_alert", "ActionForButAlert"),
                 new("panel_nextmenu", "OpenThemeMenu"),
                 new("panel_config", "close_panel_config"),
+                new("panel_stats", "close_panel_stats"),
+                new("panel_howto", "close_panel_howto"),
                 new("panel_menutheme", "back_panel_menutheme"),
                 new("panel_gamefield", "back_panel_gamefield"),
             ],
         };
         foreach (var p in new[] { screen.panel_dict, screen.panel_morewords, screen.panel_moreinfo, screen.panel_questads,
-                     screen.panel_alert, screen.panel_nextmenu, config.panel_config, themes.panel_menutheme, screen.panel_gamefield })
+                     screen.panel_alert, screen.panel_nextmenu, config.panel_config, stats.panel_stats, howto.panel_howto, themes.panel_menutheme, screen.panel_gamefield })
             router._panels[p.Name] = p;
         return router;
     }

@@ -8,7 +8,7 @@ namespace Wordfield.Scene;
 
 /// <summary>The whole game as the player meets it: every screen, panel, template and component, wired.</summary>
 public sealed record GameWorld(WordController Words, GameController Game, MainMenuScreen Menu, ThemeMenuScreen Themes,
-    GameScreen Screen, ConfigScreen Config, BackKeyRouter Back);
+    GameScreen Screen, ConfigScreen Config, BackKeyRouter Back, StatsScreen Stats, HowToScreen HowTo);
 
 /// <summary>
 /// The scene set-up: builds every panel, template and component value of the game in code and wires
@@ -59,6 +59,9 @@ public static class GameScene
             DeleteSaves = game.DeleteSavedGame,
         });
 
+        var stats = StatsPanelBuilder.Build(safe);
+        var howto = HowToPanelBuilder.Build(safe);
+
         gui.panel_menu = mainMenu.panel_menu;
         gui.panel_menutheme = themes.panel_menutheme;
         gui.panel_config = config.panel_config;
@@ -81,6 +84,16 @@ public static class GameScene
             AudioController.obj?.PlayButton();
             config.panel_config.SetActive(true);
         };
+        menuActions.OpenStats = () =>
+        {
+            AudioController.obj?.PlayButton();
+            stats.panel_stats.SetActive(true);
+        };
+        menuActions.OpenHowTo = () =>
+        {
+            AudioController.obj?.PlayButton();
+            howto.panel_howto.SetActive(true);
+        };
         menuActions.OfferVideo = () =>
         {
             AudioController.obj?.PlayButton();
@@ -98,7 +111,7 @@ public static class GameScene
         HintsBuilder.Build(host, screen.Field.GameObject, gui.GameObject, gameObject);
         AdsBuilder.Build(host);
 
-        var back = new SceneObject("backkey", host.Scene).AddComponent(BackKeyRouter.For(screen, themes, config));
-        return new GameWorld(words, game, mainMenu, themes, screen, config, back);
+        var back = new SceneObject("backkey", host.Scene).AddComponent(BackKeyRouter.For(screen, themes, config, stats, howto));
+        return new GameWorld(words, game, mainMenu, themes, screen, config, back, stats, howto);
     }
 }

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Screens;
+
+namespace Wordfield.Scene;
+
+/// <summary>
+/// The daily streak on the game-of-the-day button: from two days in a row it replaces the sub-label; it
+/// follows the clock, so a streak that lapses at midnight goes while the menu is shown.
+/// </summary>
+public sealed class StreakLabel : Component
+{
+    /// <summary>The smallest streak the menu tells.</summary>
+    public const int ShownFrom = 2;
+
+    public Label? streak;
+    public SceneObject? sublabel;
+
+    public override void OnEnable() => Apply();
+    public override void Update() => Apply();
+
+    private void Apply()
+    {
+        if (streak is null) return;
+        int days = PlayerStats.CurrentStreak(Host.Settings, Host.Clock);
+        bool shown = days >= ShownFrom;
+        streak.GameObject.SetActive(shown);
+        sublabel?.SetActive(!shown);
+        if (!shown) return;
+        string n = days.ToString(CultureInfo.InvariantCulture);
+        streak.Text = LocalizationController.localization(["Дней подряд: " + n, "Days in a row: " + n]);
+    }
+}
