@@ -29,7 +29,7 @@ public static class DictionaryBuilder
             output ??= Path.Combine(resources, $"words{lang}.xml");
         }
         if (!Directory.Exists(sources)) throw new InputException($"{sources}: there is no such folder");
-        var files = BatchFiles(sources);
+        var files = BatchFiles.Kept(sources);
         if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
 
         var faults = new List<string>();
@@ -47,13 +47,6 @@ public static class DictionaryBuilder
         return Cli.Ok;
     }
 
-    /// <summary>The kept batches of a folder (not their *.dropped.tsv companions), in name order.</summary>
-    public static List<string> BatchFiles(string folder) =>
-        Directory.GetFiles(folder, "batch-*.tsv")
-            .Where(f => !f.EndsWith(".dropped.tsv", StringComparison.Ordinal))
-            .OrderBy(f => f, StringComparer.Ordinal)
-            .ToList();
-
     /// <summary>The entries of the batches sorted by word (ordinal); <paramref name="faults"/> gets one "file:line: …" per fault.</summary>
     public static List<Entry> Read(IEnumerable<string> files, string alphabet, List<string> faults)
     {
@@ -62,16 +55,10 @@ public static class DictionaryBuilder
         foreach (var file in files)
         {
             string shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), file);
-            var lines = ToolFiles.ReadLines(file);
-            for (int i = 0; i < lines.Length; i++)
+            foreach (var (number, word, rest) in BatchFiles.Read(file))
             {
-                string line = lines[i];
-                string at = $"{shown}:{i + 1}";
-                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                int tab = line.IndexOf('\t');
-                if (tab < 0) { faults.Add($"{at}: no tab between the word and its definition"); continue; }
-                string word = line[..tab];
-                string definition = line[(tab + 1)..].Trim();
+                string at = $"{shown}:{number}";
+                if (rest is not { } definition) { faults.Add($"{at}: no tab between the word and its definition"); continue; }
                 int before = faults.Count;
                 if (word.Length < MinWordLength || word.Length > MaxWordLength)
                     faults.Add($"{at}: \"{word}\" has {word.Length} letters, not {MinWordLength} to {MaxWordLength}");

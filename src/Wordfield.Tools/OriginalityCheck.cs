@@ -32,7 +32,7 @@ public static class OriginalityCheck
         string sources = options.Get("--sources") is { } s
             ? CandidateLister.RequireFolder(s)
             : Path.Combine(ToolFiles.RepoRoot(), "src", "Wordfield", "resources", "src", DictionaryBuilder.LangFolders[1]);
-        var files = DictionaryBuilder.BatchFiles(sources);
+        var files = BatchFiles.Kept(sources);
         if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
 
         Dictionary<string, List<string>> glosses;
@@ -50,21 +50,15 @@ public static class OriginalityCheck
         foreach (var file in files)
         {
             string shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), file);
-            var lines = ToolFiles.ReadLines(file);
-            for (int i = 0; i < lines.Length; i++)
+            foreach (var (number, word, rest) in BatchFiles.Read(file))
             {
-                string line = lines[i];
-                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                int tab = line.IndexOf('\t');
-                if (tab < 0) continue;   // build-dictionary reports it
-                string word = line[..tab];
-                string definition = line[(tab + 1)..].Trim();
+                if (rest is not { } definition) continue;   // build-dictionary reports it
                 checkedCount++;
                 if (!glosses.TryGetValue(word, out var ofWord)) continue;
                 if (Compare(definition, ofWord) is { } near)
-                    findings.Add(new Finding($"{shown}:{i + 1}", word, definition, near.Gloss, near.Distance));
+                    findings.Add(new Finding($"{shown}:{number}", word, definition, near.Gloss, near.Distance));
                 else if (SharedRun(definition, ofWord) is { } run)
-                    findings.Add(new Finding($"{shown}:{i + 1}", word, definition, run.Gloss, -1) { Run = run.Words });
+                    findings.Add(new Finding($"{shown}:{number}", word, definition, run.Gloss, -1) { Run = run.Words });
             }
         }
 

@@ -26,7 +26,7 @@ public static class PluralsCommand
         string sources = options.Get("--sources") is { } s
             ? CandidateLister.RequireFolder(s)
             : Path.Combine(ToolFiles.RepoRoot(), "src", "Wordfield", "resources", "src", DictionaryBuilder.LangFolders[lang]);
-        var files = DictionaryBuilder.BatchFiles(sources);
+        var files = BatchFiles.Kept(sources);
         if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
         var faults = new List<string>();
         var headwords = DictionaryBuilder.Read(files, WordController.Alphabets[lang], faults).Select(e => e.Word).ToList();

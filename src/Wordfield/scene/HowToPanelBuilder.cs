@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -67,7 +68,7 @@ public static class HowToPanelBuilder
         string[] ru = ["Л", "И", "Т", "А", "О", "Е", "К", "У", "Р"], en = ["F", "E", "N", "A", "U", "R", "S", "O", "P"];
         for (int k = 0; k < 9; k++) CellAt(picture, k % 3, 2 - k / 3, ru[k], en[k]);
         var line = new SceneObject("line", picture);
-        line.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Cell * 0.8f, Cell * 3 * 1.41f - Cell * 0.3f));
+        line.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(Cell * 0.8f, Cell * 3 * 1.41f - Cell * 0.3f));
         line.Rect.RotationZ = -45;
         line.AddComponent(new Image { Color = GUIFieldControll.LineColor(0.55f), Shape = ImageShape.Bar, RaycastTarget = false });
     }
@@ -76,7 +77,7 @@ public static class HowToPanelBuilder
     private static void GaugePicture(SceneObject picture)
     {
         var track = new SceneObject("gauge", picture);
-        track.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(-40, 30), new Vector2(200, 200));
+        track.PlaceAt(Align.Centre, new Vector2(-40, 30), new Vector2(200, 200));
         track.AddComponent(new Image { Color = UiKit.GoldDeep.WithAlpha(0.3f), Shape = ImageShape.Circle, RaycastTarget = false });
         var fill = new SceneObject("fill", track);
         fill.Rect.StretchToParent();
@@ -85,9 +86,9 @@ public static class HowToPanelBuilder
         face.Rect.StretchToParent(22, 22, 22, 22);
         face.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.Circle, RaycastTarget = false });
         var book = UiIcons.Draw(UiIcon.OpenBook, face, 90, Color.White, UiKit.Accent);
-        book.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
+        book.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(90, 90));
         var bulb = UiIcons.Draw(UiIcon.LightBulb, picture, 110, UiKit.GoldDeep, UiKit.Secondary);
-        bulb.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(95, -95), new Vector2(110, 110));
+        bulb.PlaceAt(Align.Centre, new Vector2(95, -95), new Vector2(110, 110));
     }
 
     /// <summary>A word's first letter lit by a tip's star, the bulb that sent it beside.</summary>
@@ -101,10 +102,10 @@ public static class HowToPanelBuilder
         lit.SetParent(picture, 0);
         lit.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.22f, RaycastTarget = false });
         var star = new SceneObject("star", picture);
-        star.PlaceAt(Vector2.Zero, new Vector2(Cell - 6, 2 * Cell + 6 - 6), new Vector2(70, 70));
+        star.PlaceAt(Align.BottomLeft, Align.Centre, new Vector2(Cell - 6, 2 * Cell + 6 - 6), new Vector2(70, 70));
         star.AddComponent(new Image { Color = UiKit.GoldDeep, Shape = ImageShape.Star, RaycastTarget = false });
         var bulb = UiIcons.Draw(UiIcon.LightBulb, picture, 100, UiKit.GoldDeep, UiKit.Secondary);
-        bulb.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 45), new Vector2(100, 100));
+        bulb.PlaceAt(Align.BottomCentre, Align.Centre, new Vector2(0, 45), new Vector2(100, 100));
     }
 
     /// <summary>One letter cell of the picture's small field, column i and row j from the bottom.</summary>

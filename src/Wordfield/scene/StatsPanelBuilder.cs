@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordfield.Platform;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 

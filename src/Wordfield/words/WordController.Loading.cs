@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using Wordfield.Game;
-using Wordfield.Platform;
 
 namespace Wordfield.Words;
 

@@ -29,7 +29,7 @@ public partial class WordController : Component
     public WordController()
     {
         // The game screen reads the number of themes in its own start step.
-        StartOrder = -100;
+        StartOrder = StartOrders.WordStore;
     }
 
     public override void Start()

@@ -1,6 +1,7 @@
 using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Ui;
 using Wordfield.Tests.Game;
 using Wordfield.Tests.Support;
 

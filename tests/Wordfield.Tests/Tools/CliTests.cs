@@ -1,6 +1,5 @@
 using System.Text;
 using Wordfield.Tests.Words;
-using Wordfield.Tools;
 using Wordfield.Words;
 
 namespace Wordfield.Tests.Tools;

@@ -4,7 +4,7 @@ using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Shows the statistics as they stand (the streak can lapse at midnight while the panel is open), and

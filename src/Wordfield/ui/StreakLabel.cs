@@ -3,7 +3,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// The daily streak on the game-of-the-day button: from two days in a row it replaces the sub-label; it
