@@ -33,6 +33,11 @@ public static class SettingsKeys
     /// <summary>Integer: 1 once the tips hint has given its one free tip.</summary>
     public const string OnceTip = "oncetip";
 
+    /// <summary>Integer: 1 = large text (every label and the letters a quarter larger), anything else normal.</summary>
+    public const string LargeText = "largetext";
+    /// <summary>Integer: 1 = the colour-blind palette for selection and found lines, anything else the rainbow.</summary>
+    public const string ColorBlind = "colorblind";
+
     /// <summary>Integer: games of the day won since the statistics began (or were reset).</summary>
     public const string StatsDayWins = "stats_daywins";
     /// <summary>Integer: the daily streak as of the last game of the day won.</summary>
@@ -96,6 +101,8 @@ public static class SettingsDefaults
     public const string HelpTips = FlagText.False;
     public const int CountHelpTips = 0;
     public const int OnceTip = 0;
+    public const int LargeText = 0;
+    public const int ColorBlind = 0;
 }
 
 /// <summary>Flag texts: "true" or "false", read without regard to case; any other text reads as false.</summary>

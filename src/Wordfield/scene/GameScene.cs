@@ -33,6 +33,7 @@ public static class GameScene
         var gameObject = new SceneObject("gamecontroller", host.Scene);
         var game = new GameController();
 
+        new SceneObject("textscale", host.Scene).AddComponent<TextScaleSetting>();
         var safe = new SceneObject("Safearea", host.Scene);
         safe.Rect.StretchToParent();
 
@@ -58,6 +59,8 @@ public static class GameScene
             // the switch itself plays the new tone once; a second sample on top would sound as a chord
             NextTone = () => AudioController.obj?.setVariantTurn(),
             DeleteSaves = game.DeleteSavedGame,
+            ToggleLargeText = () => { AudioController.obj?.PlayButton(); PlayOptions.ToggleLargeText(host.Settings); },
+            ToggleColorBlind = () => { AudioController.obj?.PlayButton(); PlayOptions.ToggleColorBlind(host.Settings); },
         });
 
         var stats = StatsPanelBuilder.Build(safe);

@@ -152,6 +152,13 @@ public static class GameScreenBuilder
         var text = UiKit.Text("text", pulse, "", WordTextSize, Color.White, bold: true);
         text.Rect.StretchToParent(20, 8, 20, 8);
         text.GameObject.AddComponent(new FitText { label = text, MinSize = WordTextMinSize });
+        // with the colour-blind palette a found word also gets a check badge on its corner: not colour alone
+        var mark = new SceneObject("found_mark", pulse);
+        mark.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-14, -14), new Vector2(56, 56));
+        mark.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
+        var check = UiIcons.Draw(UiIcon.Check, mark, 38, Color.White, UiKit.Success);
+        check.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(38, 38));
+        mark.SetActive(false);
         return t;
     }
 

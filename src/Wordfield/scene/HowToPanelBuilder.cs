@@ -15,15 +15,15 @@ public sealed record HowToScreen(SceneObject panel_howto, SceneObject close_pane
 /// </summary>
 public static class HowToPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(960, 1640);
-    private const float StepHeight = 380, Picture = 300, Cell = 96;
+    public static readonly Vector2 CardSize = new(1000, 1700);
+    private const float StepHeight = 400, Picture = 260, Cell = 82, Gap = (Picture - 3 * Cell) / 2;
 
     /// <summary>The three steps' texts, Russian and English.</summary>
     public static readonly (string ru, string en)[] Steps =
     [
-        ("Ведите по буквам по прямой — в любую из восьми сторон.", "Drag across the letters in a line, in any of eight directions."),
-        ("Другие слова из словаря заполняют шкалу: каждые пять дают подсказку.", "Other dictionary words fill the gauge; every five earn a tip."),
-        ("Подсказка показывает первую букву слова, которое ещё не найдено.", "A tip shows the first letter of a word not found yet."),
+        ("Ведите по буквам по прямой, в любую из восьми сторон.", "Drag across the letters in a line, any of eight ways."),
+        ("Другие слова из словаря копят шкалу: пять дают подсказку.", "Other dictionary words fill the gauge: five earn a tip."),
+        ("Подсказка покажет первую букву ещё не найденного слова.", "A tip shows the first letter of a word still to find."),
     ];
 
     public static HowToScreen Build(SceneObject parent)
@@ -51,7 +51,7 @@ public static class HowToPanelBuilder
             float textX = UiKit.Grid * 3 + Picture;
             var text = UiKit.Text("text", step, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Left).Localize(Steps[i].ru, Steps[i].en);
             text.Wrap = true;
-            text.GameObject.Place(textX, UiKit.Grid, inner - textX - UiKit.Grid * 2, StepHeight - 2 * UiKit.Grid);
+            text.GameObject.Place(textX, 16, inner - textX - UiKit.Grid * 2, StepHeight - 32);
         }
 
         var done = UiKit.Button("close_panel_howto", card, "Понятно", () => panel.SetActive(false), new Vector2(inner, UiKit.ButtonHeight));
@@ -77,18 +77,18 @@ public static class HowToPanelBuilder
     private static void GaugePicture(SceneObject picture)
     {
         var track = new SceneObject("gauge", picture);
-        track.PlaceAt(Align.Centre, new Vector2(-40, 30), new Vector2(200, 200));
+        track.PlaceAt(Align.Centre, new Vector2(-30, 25), new Vector2(180, 180));
         track.AddComponent(new Image { Color = UiKit.GoldDeep.WithAlpha(0.3f), Shape = ImageShape.Circle, RaycastTarget = false });
         var fill = new SceneObject("fill", track);
         fill.Rect.StretchToParent();
         fill.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Circle, FillMethod = FillMethod.Radial, FillAmount = 0.6f, RaycastTarget = false });
         var face = new SceneObject("face", track);
-        face.Rect.StretchToParent(22, 22, 22, 22);
+        face.Rect.StretchToParent(20, 20, 20, 20);
         face.AddComponent(new Image { Color = UiKit.Accent, Shape = ImageShape.Circle, RaycastTarget = false });
-        var book = UiIcons.Draw(UiIcon.OpenBook, face, 90, Color.White, UiKit.Accent);
-        book.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(90, 90));
-        var bulb = UiIcons.Draw(UiIcon.LightBulb, picture, 110, UiKit.GoldDeep, UiKit.Secondary);
-        bulb.PlaceAt(Align.Centre, new Vector2(95, -95), new Vector2(110, 110));
+        var book = UiIcons.Draw(UiIcon.OpenBook, face, 80, Color.White, UiKit.Accent);
+        book.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(80, 80));
+        var bulb = UiIcons.Draw(UiIcon.LightBulb, picture, 100, UiKit.GoldDeep, UiKit.Secondary);
+        bulb.PlaceAt(Align.Centre, new Vector2(82, -82), new Vector2(100, 100));
     }
 
     /// <summary>A word's first letter lit by a tip's star, the bulb that sent it beside.</summary>
@@ -98,11 +98,11 @@ public static class HowToPanelBuilder
         for (int k = 0; k < 3; k++) CellAt(picture, k, 1, ru[k], en[k]);
         // the lit first letter: a gold ring round its cell and the tip's star on its corner
         var lit = new SceneObject("lit", picture);
-        lit.Place(-8, Cell + 6 - 8, Cell + 16, Cell + 16);
+        lit.Place(-8, Cell + Gap - 8, Cell + 16, Cell + 16);
         lit.SetParent(picture, 0);
         lit.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.22f, RaycastTarget = false });
         var star = new SceneObject("star", picture);
-        star.PlaceAt(Align.BottomLeft, Align.Centre, new Vector2(Cell - 6, 2 * Cell + 6 - 6), new Vector2(70, 70));
+        star.PlaceAt(Align.BottomLeft, Align.Centre, new Vector2(Cell - 6, 2 * Cell + Gap - 6), new Vector2(64, 64));
         star.AddComponent(new Image { Color = UiKit.GoldDeep, Shape = ImageShape.Star, RaycastTarget = false });
         var bulb = UiIcons.Draw(UiIcon.LightBulb, picture, 100, UiKit.GoldDeep, UiKit.Secondary);
         bulb.PlaceAt(Align.BottomCentre, Align.Centre, new Vector2(0, 45), new Vector2(100, 100));
@@ -111,9 +111,8 @@ public static class HowToPanelBuilder
     /// <summary>One letter cell of the picture's small field, column i and row j from the bottom.</summary>
     private static void CellAt(SceneObject picture, int i, int j, string ru, string en)
     {
-        float gap = (Picture - 3 * Cell) / 2;
         var cell = new SceneObject("cell", picture);
-        cell.Place(i * (Cell + gap), j * (Cell + gap), Cell, Cell);
+        cell.Place(i * (Cell + Gap), j * (Cell + Gap), Cell, Cell);
         cell.AddComponent(new Image { Color = FieldTemplates.CellColor, Shape = ImageShape.RoundedRectangle, CornerRadius = 0.18f, RaycastTarget = false });
         var letter = UiKit.Text("letter", cell, "", Cell * 0.6f, FieldTemplates.LetterColor, bold: true).Localize(ru, en);
         letter.GameObject.Rect.StretchToParent();

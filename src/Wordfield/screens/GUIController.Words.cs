@@ -44,6 +44,7 @@ public sealed partial class GUIController
             if (item.IsDestroyed || TextOf(item) is not { } label) continue;
             if (!string.Equals(label.Text, word, StringComparison.Ordinal)) continue;
             label.Color = FoundWordColor;
+            if (Game.PlayOptions.ColorBlind(Host.Settings)) item.FindDeep("found_mark")?.SetActive(true);
             item.GetComponentInChildren<AnimateEffect>(includeInactive: true)?.RunAnimation();
             laswordpos = item;
         }

@@ -21,8 +21,11 @@ public sealed class Label : Component
     /// <summary>When above 0 the font size follows the rectangle: its height times this value.</summary>
     public float SizeToHeight;
 
-    /// <summary>The font size in layout units as drawn.</summary>
-    public float EffectiveFontSize => SizeToHeight > 0 && GameObject is not null ? Rect.Height * SizeToHeight : FontSize;
+    /// <summary>The font size in layout units before the host's text scale: the set size, or the one that follows the height.</summary>
+    public float BaseFontSize => SizeToHeight > 0 && GameObject is not null ? Rect.Height * SizeToHeight : FontSize;
+
+    /// <summary>The font size in layout units as drawn and measured: the base size times the host's text scale.</summary>
+    public float EffectiveFontSize => BaseFontSize * (GameObject?.Host?.TextScale ?? 1f);
 
     public string PlainText => IsRichText ? RichText.Strip(Text) : Text;
 
