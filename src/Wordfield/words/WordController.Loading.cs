@@ -14,6 +14,7 @@ public partial class WordController
     {
         lang = StoredLang();
         alphabet = Alphabets[lang];
+        blocked = Field.BlockList.Parse(ReadBlockList(Field.BlockList.ResourceName(lang)));
         findingwords.Clear();
         findingwords = [];
         sortLenghtOnlyWordReal.Clear();
@@ -148,6 +149,18 @@ public partial class WordController
             Host.Log.Error($"{name}: line {e.LineNumber}, position {e.LinePosition}: not readable XML ({e.Message}); nothing loaded from it");
             return null;
         }
+    }
+
+    /// <summary>The language's block list; a missing or unreadable one blocks nothing, and says so.</summary>
+    private string ReadBlockList(string name)
+    {
+        try
+        {
+            if (Host.Resources.LoadText(name) is { } text) return text;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        Host.Log.Info($"words: no block list \"{name}\"; the filler letters go unchecked");
+        return "";
     }
 
     /// <summary>The refusal of a DTD carries no place of its own: point at the declaration.</summary>
