@@ -85,6 +85,7 @@ public sealed partial class GUIFieldControll : Component
         CancelSelection();
         sizefield = [sX, sY];
         makefield(sX, sY);
+        ResetCursor();
         fieldIsActive = false;
         istouch = false;
     }

@@ -151,16 +151,18 @@ public partial class WordController
         }
     }
 
-    /// <summary>The language's block list; a missing or unreadable one blocks nothing, and says so.</summary>
+    /// <summary>
+    /// The language's block list. An absent one blocks nothing (test words and tools need none; the shipped
+    /// data test sees that both languages ship theirs); an unreadable one is said once.
+    /// </summary>
     private string ReadBlockList(string name)
     {
-        try
+        try { return Host.Resources.LoadText(name) ?? ""; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (Host.Resources.LoadText(name) is { } text) return text;
+            Host.Log.Info($"words: cannot read the block list \"{name}\" ({e.Message}); the filler letters go unchecked");
+            return "";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        Host.Log.Info($"words: no block list \"{name}\"; the filler letters go unchecked");
-        return "";
     }
 
     /// <summary>The refusal of a DTD carries no place of its own: point at the declaration.</summary>

@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
     public TaskRunner Scheduler { get; } = new();
     public RootSurface Root { get; }
     public UiDispatcher Ui { get; }
+    public KeyboardFocus Focus { get; }
     public Physics2D Physics { get; } = new();
     public bool Running { get; private set; }
 
@@ -62,6 +63,7 @@ public sealed class GameHost : IDisposable
         var canvas = new SceneObject("canvas") { IsSceneRoot = true, Host = this };
         Root = new RootSurface(canvas, screenPixels);
         Ui = new UiDispatcher(this);
+        Focus = new KeyboardFocus(this);
     }
 
     /// <summary>The root object of the scene (the root surface "canvas").</summary>
@@ -120,6 +122,7 @@ public sealed class GameHost : IDisposable
         for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard("posted work", action);
         Input.Sample();
         Ui.Dispatch();
+        Focus.Update();
         RunPendingStarts();
 
         _physicsAccumulator += deltaTime;
