@@ -37,13 +37,16 @@ public class StatsInPlayTests
         g.SelectFree("SUN");                  // found already: not counted again
         g.Game.ActionTips();
         g.FindAll();
+        g.PassBeat();
         Assert.Equal((3, 1, 1, 1), (PlayerStats.Words(s), PlayerStats.ExtraWords(s), PlayerStats.TipsUsed(s), PlayerStats.Themes(s)));
         Assert.Equal(0, PlayerStats.DayWins(s));
 
         var clock = (FakeClock)g.Host.Clock;
         clock.Advance(TimeSpan.FromMinutes(90));
         g.StartDay();
-        g.FindAll();
+        // a word that starts another (WIND in WINDOW) is found on the way: the longer one takes a second drag
+        for (int i = 0; i < 3 && !g.Game.CheckEndGame(); i++) g.FindAll();
+        g.PassBeat();
         Assert.Equal((1, 1), (PlayerStats.DayWins(s), PlayerStats.CurrentStreak(s, clock)));
         Assert.Equal(2, PlayerStats.GamesWon(s));
 
