@@ -10,7 +10,7 @@ namespace Wordfield.Ui;
 /// Shows the statistics as they stand (the streak can lapse at midnight while the panel is open), and
 /// resets them on the second tap of the reset button: the first tap only asks.
 /// </summary>
-public sealed class StatsPanelState : Component
+public sealed class StatsPanelState : LayoutComponent<(int, int, int, int, int, int, int, (int, int, int, StatsPanelState.ResetStep))>
 {
     public Dictionary<string, Label> values = [];
     public Label? resetLabel;
@@ -22,10 +22,17 @@ public sealed class StatsPanelState : Component
     public override void OnEnable()
     {
         resetStep = ResetStep.Offered;
-        Apply();
+        base.OnEnable();
     }
 
-    public override void Update() => Apply();
+    // the values, the language and the reset's step: the texts change only when one of them does
+    protected override (int, int, int, int, int, int, int, (int, int, int, ResetStep)) Inputs()
+    {
+        var s = Host.Settings;
+        int lang = LocalizationController.LangIndex(s.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
+        return (PlayerStats.GamesWon(s), PlayerStats.DayWins(s), PlayerStats.CurrentStreak(s, Host.Clock), PlayerStats.BestStreak(s),
+            PlayerStats.Words(s), PlayerStats.ExtraWords(s), PlayerStats.TipsUsed(s), (PlayerStats.Themes(s), lang, 0, resetStep));
+    }
 
     public void PressReset()
     {
@@ -41,7 +48,7 @@ public sealed class StatsPanelState : Component
         Apply();
     }
 
-    private void Apply()
+    protected override void Layout()
     {
         var s = Host.Settings;
         Set("gameswon", PlayerStats.GamesWon(s));

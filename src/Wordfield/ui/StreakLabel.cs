@@ -9,7 +9,7 @@ namespace Wordfield.Ui;
 /// The daily streak on the game-of-the-day button: from two days in a row it replaces the sub-label; it
 /// follows the clock, so a streak that lapses at midnight goes while the menu is shown.
 /// </summary>
-public sealed class StreakLabel : Component
+public sealed class StreakLabel : LayoutComponent<(int days, int lang)>
 {
     /// <summary>The smallest streak the menu tells.</summary>
     public const int ShownFrom = 2;
@@ -17,13 +17,14 @@ public sealed class StreakLabel : Component
     public Label? streak;
     public SceneObject? sublabel;
 
-    public override void OnEnable() => Apply();
-    public override void Update() => Apply();
+    protected override (int days, int lang) Inputs() =>
+        (PlayerStats.CurrentStreak(Host.Settings, Host.Clock),
+            LocalizationController.LangIndex(Host.Settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang)));
 
-    private void Apply()
+    protected override void Layout()
     {
         if (streak is null) return;
-        int days = PlayerStats.CurrentStreak(Host.Settings, Host.Clock);
+        int days = Inputs().days;
         bool shown = days >= ShownFrom;
         streak.GameObject.SetActive(shown);
         sublabel?.SetActive(!shown);
