@@ -20,6 +20,10 @@ public sealed partial class GUIFieldControll
     /// <summary>The selection in progress was started by the keys.</summary>
     public bool keyselecting;
 
+    // looked up one by one: walking the frame's key set would allocate every frame
+    private static readonly string[] StepKeys =
+        [KeyNames.Up, KeyNames.Down, KeyNames.Left, KeyNames.Right, KeyNames.Kp7, KeyNames.Kp9, KeyNames.Kp1, KeyNames.Kp3, KeyNames.Q, KeyNames.E, KeyNames.Z, KeyNames.C];
+
     /// <summary>Puts the cursor back on the top-left cell of the grid.</summary>
     public void ResetCursor() => cursor = new Vector2Int(0, Math.Max(0, sizefield[1] - 1));
 
@@ -29,9 +33,9 @@ public sealed partial class GUIFieldControll
         if (tap && !keyselecting) return;
         if (keyselecting && !tap) keyselecting = false;       // a task word found ends the selection by itself
 
-        foreach (var key in input.KeysPressed.ToList())
+        foreach (var key in StepKeys)
         {
-            if (KeyNames.Step(key) is not { } step) continue;
+            if (!input.KeysPressed.Contains(key) || KeyNames.Step(key) is not { } step) continue;
             Host.Focus.Clear();
             keyboardmode = true;
             var to = new Vector2Int(Math.Clamp(cursor.X + step.dx, 0, sizefield[0] - 1), Math.Clamp(cursor.Y + step.dy, 0, sizefield[1] - 1));
