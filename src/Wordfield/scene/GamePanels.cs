@@ -356,5 +356,10 @@ public static class GamePanels
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label) => label.Wrap = true;
+    /// <summary>Long texts break between words inside their card, and shrink where even then they would run out of it.</summary>
+    private static void Wrapping(Label label)
+    {
+        label.Wrap = true;
+        label.GameObject.AddComponent(new FitWrappedText { label = label, MinSize = UiKit.SmallSize });
+    }
 }

@@ -51,6 +51,7 @@ public static class HowToPanelBuilder
             float textX = UiKit.Grid * 3 + Picture;
             var text = UiKit.Text("text", step, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Left).Localize(Steps[i].ru, Steps[i].en);
             text.Wrap = true;
+            text.GameObject.AddComponent(new FitWrappedText { label = text, MinSize = UiKit.SmallSize });
             text.GameObject.Place(textX, 16, inner - textX - UiKit.Grid * 2, StepHeight - 32);
         }
 

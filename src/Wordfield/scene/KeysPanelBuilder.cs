@@ -45,6 +45,7 @@ public static class KeysPanelBuilder
             key.GameObject.Place(UiKit.Grid, 0, KeyWidth, RowHeight);
             var what = UiKit.Text("what", row, "", UiKit.SmallSize, UiKit.Ink, align: TextAlign.Left).Localize(ru, en);
             what.Wrap = true;
+            what.GameObject.AddComponent(new FitWrappedText { label = what, MinSize = UiKit.SmallSize });
             what.GameObject.Place(KeyWidth + UiKit.Grid * 2, 0, inner - KeyWidth - UiKit.Grid * 3, RowHeight);
         }
 

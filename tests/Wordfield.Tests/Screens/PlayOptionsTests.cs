@@ -160,3 +160,26 @@ public class PlayOptionsTests
         return min;
     }
 }
+
+/// <summary>Wrapped texts under large text: they shrink to stay inside their box, and only as far as they must.</summary>
+public class FitWrappedTextTests
+{
+    [Theory]
+    [InlineData("Short.", 60f)]                                     // fits at the large size: stays large
+    [InlineData("A rather long definition that wraps over many lines of a narrow box and would run out of it at the large size.", 0f)]
+    public void A_wrapped_text_keeps_inside_its_box_shrinking_only_as_far_as_it_must(string text, float expected)
+    {
+        using var host = TestHost.Create();
+        host.TextScale = 1.25f;
+        var o = new SceneObject("definition", host.Scene);
+        o.Rect.Size = new System.Numerics.Vector2(700, 300);
+        var label = o.AddComponent(new Label { Text = text, FontSize = 48, Wrap = true });
+        o.AddComponent(new FitWrappedText { label = label, MinSize = 40 });
+        host.StartScene();
+        host.Frames(1);
+        Assert.True(label.PreferredHeight <= 300.01f, $"{label.PreferredHeight} > 300");
+        Assert.True(label.EffectiveFontSize >= 40f);
+        if (expected > 0) Assert.Equal(expected, label.EffectiveFontSize, 3);
+        else Assert.True(label.EffectiveFontSize < 60f);
+    }
+}

@@ -29,6 +29,18 @@ public sealed class Label : Component
 
     public string PlainText => IsRichText ? RichText.Strip(Text) : Text;
 
+    /// <summary>The height the text takes in layout units, broken into lines as the label's width and <see cref="Wrap"/> break it.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var measure = GameObject?.Host?.TextMeasure ?? new FixedTextMeasure();
+            float size = EffectiveFontSize;
+            var runs = IsRichText ? RichText.Parse(Text, Color, size, Bold) : [new TextRun(Text, Color, size, Bold)];
+            return TextLayout.Height(runs, Wrap, GameObject is null ? float.MaxValue : Rect.Width, size, r => measure.MeasureWidth(r.Text, r.Size, r.Bold));
+        }
+    }
+
     /// <summary>The width the text needs on one line, in layout units.</summary>
     public float PreferredWidth
     {
