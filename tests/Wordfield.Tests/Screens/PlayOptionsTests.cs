@@ -104,9 +104,10 @@ public class PlayOptionsTests
         Assert.Equal(LinePalette.For(line.colorH, colorBlind), color);
         Assert.Equal(colorBlind, LinePalette.ColorBlindColors.Any(c => c.WithAlpha(LinePalette.ColorBlindAlpha) == color));
         var chip = g.Gui.GetWordList().First(w => w.GetComponentInChildren<Label>()!.Text == "CAT");
-        Assert.Equal(colorBlind, chip.FindDeep("found_mark")!.ActiveSelf);
+        Assert.Equal(colorBlind, chip.FindDeep("found_check")!.ActiveSelf);
+        Assert.True(chip.FindDeep("found_mark")!.ActiveSelf);                 // the line through it, in both
         var other = g.Gui.GetWordList().First(w => w.GetComponentInChildren<Label>()!.Text == "DOG");
-        Assert.False(other.FindDeep("found_mark")!.ActiveSelf);
+        Assert.False(other.FindDeep("found_check")!.ActiveSelf);
     }
 
     [Fact]
