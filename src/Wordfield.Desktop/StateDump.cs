@@ -55,6 +55,7 @@ public static class StateDump
         w.WriteString("path", o.Path);
         w.WriteBoolean("activeSelf", o.ActiveSelf);
         w.WriteBoolean("active", o.ActiveInHierarchy);
+        if (o.Host is { } host && host.Focus.FocusedObject == o) w.WriteBoolean("focused", true);
         var (min, max) = Bounds(o);
         WriteRect(w, "rect", min, max - min);
         var (topLeft, extent) = space.BoxToWindow(min, max);

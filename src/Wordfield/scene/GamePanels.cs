@@ -378,5 +378,10 @@ public static class GamePanels
     }
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label) => label.Wrap = true;
+    /// <summary>Long texts break between words inside their card, and shrink where even then they would run out of it.</summary>
+    private static void Wrapping(Label label)
+    {
+        label.Wrap = true;
+        label.GameObject.AddComponent(new FitWrappedText { label = label, MinSize = UiKit.SmallSize });
+    }
 }

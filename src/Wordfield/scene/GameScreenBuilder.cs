@@ -164,6 +164,13 @@ public static class GameScreenBuilder
         mark.AddComponent(new Image { Color = GUIController.FoundWordColor, Shape = ImageShape.Bar, RaycastTarget = false });
         mark.AddComponent(new HugText { label = text, Padding = 2 * UiKit.Grid, MinWidth = 0 });
         mark.SetActive(false);
+        // with the colour-blind palette a found word also gets a check badge on its corner
+        var badge = new SceneObject("found_check", pulse);
+        badge.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-14, -14), new Vector2(56, 56));
+        badge.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
+        var check = UiIcons.Draw(UiIcon.Check, badge, 38, Color.White, UiKit.Success);
+        check.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(38, 38));
+        badge.SetActive(false);
         return t;
     }
 

@@ -68,7 +68,9 @@ public sealed partial class GUIController
             // found reads without colour too: a line through the word; and the chip takes its line's hue
             item.Find("found_mark")?.SetActive(true);
             if (LineHueOf(word) is { } hue && item.Find("pulse/chip")?.GetComponent<Image>() is { } chip)
-                chip.Color = FoundChipColor(hue);
+                chip.Color = Game.PlayOptions.ColorBlind(Host.Settings) ? FoundChipColorBlind(hue) : FoundChipColor(hue);
+            // the colour-blind palette adds a check badge on the chip's corner
+            if (Game.PlayOptions.ColorBlind(Host.Settings)) item.FindDeep("found_check")?.SetActive(true);
             item.GetComponentInChildren<AnimateEffect>(includeInactive: true)?.RunAnimation();
             laswordpos = item;
         }
@@ -79,6 +81,14 @@ public sealed partial class GUIController
     /// whatever the hue.
     /// </summary>
     public static Color FoundChipColor(float hue) => Color.HSVToRGB(hue, 0.75f, 0.34f);
+
+    /// <summary>The same, for the colour-blind palette: the line's palette colour brought down to the same darkness.</summary>
+    public static Color FoundChipColorBlind(float hue)
+    {
+        var c = Field.LinePalette.For(hue, colorBlind: true);
+        float m = MathF.Max(c.R, MathF.Max(c.G, c.B)), k = m > 0 ? 0.34f / m : 0;
+        return new Color(c.R * k, c.G * k, c.B * k, 1f);
+    }
 
     /// <summary>The hue of the line drawn over the word's cells, or none when no line lies there.</summary>
     private float? LineHueOf(string word)
