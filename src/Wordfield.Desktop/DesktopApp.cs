@@ -18,7 +18,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var glyphs = Task.Run(() => GlyphSet.For(resources));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, "Wordfield");
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
@@ -79,6 +79,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Guarded("settings: saving on close", settings.Flush, log);
         if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
         // GPU and audio resources go before the window and its context do
+        renderer.Dispose();
         fonts.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();

@@ -11,7 +11,7 @@ namespace Wordfield.Desktop.Rendering;
 /// by the drawer registered for its type. Panel-group opacity multiplies down the tree; scroll lists clip
 /// their content.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     private readonly Dictionary<Type, IComponentDrawer> _drawers = [];
     // the drawer found for each component type met, null for types nobody draws (base types included)
@@ -19,6 +19,7 @@ public sealed class SceneRenderer
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
     private ScreenSpace _space;
     private readonly Fonts? _fonts;
+    private readonly ShapeMasks? _masks;
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
@@ -29,10 +30,12 @@ public sealed class SceneRenderer
     public SceneRenderer(Fonts fonts)
     {
         _fonts = fonts;
-        Register<Image>(new ImageDrawer());
+        _masks = new ShapeMasks();
+        var painter = new MaskPainter(_masks);
+        Register<Image>(new ImageDrawer(painter));
         Register<Label>(new LabelDrawer(fonts));
         Register<Wordfield.Effects.MeshRenderer>(new MeshDrawer());
-        Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer());
+        Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer(painter));
     }
 
     /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>
@@ -63,7 +66,11 @@ public sealed class SceneRenderer
         _clips.Clear();
         DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
         _fonts?.FrameDrawn();
+        _masks?.FrameDrawn();
     }
+
+    /// <summary>The shape masks go with the window's context, before it closes.</summary>
+    public void Dispose() => _masks?.Dispose();
 
     private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
     {

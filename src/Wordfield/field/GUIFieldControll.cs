@@ -199,7 +199,8 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>
     /// Places every word on a straight line in one of eight directions, crossing others only on equal
     /// letters, then fills the free cells. One budget of attempts serves all the words of the call; on
-    /// failure the cells keep the letters they had.
+    /// failure the cells keep the letters they had. An attempt writes into the one working copy of the field
+    /// and takes back the cells it filled when the word does not fit, so no attempt copies the grid.
     /// </summary>
     public bool GenerateWordOnField(int sX, int sY, List<string> wrd)
     {
@@ -209,42 +210,36 @@ public sealed partial class GUIFieldControll : Component
         int attempts = 0;
         foreach (string w in wrd)
         {
-            var d = new DataWord();
-            char[] attempt;
+            if (_filled.Length < w.Length) _filled = new int[w.Length];
             Vector2Int begin, end;
-            int k;
             while (true)
             {
                 int dx = random.Range(-1, 2), dy = random.Range(-1, 2);
                 while (dx == 0 && dy == 0) { dx = random.Range(-1, 2); dy = random.Range(-1, 2); }
                 int x = random.Range(0, sX), y = random.Range(0, sY);
-                attempt = (char[])text.Clone();
-                int p = x + sX * y;
+                int p = x + sX * y, k = 0, filled = 0;
                 begin = end = new Vector2Int(x, y);
-                k = 0;
                 while (!(x < 0 || y < 0 || y >= sY || x >= sX || k >= w.Length))
                 {
-                    char c = attempt[p];
+                    char c = text[p];
                     if (c != '.' && c != w[k]) break;
-                    attempt[p] = w[k];
+                    if (c == '.') { text[p] = w[k]; _filled[filled++] = p; }
                     end = new Vector2Int(x, y);
                     x += dx; y += dy; p += dx + sX * dy;
                     k++;
                 }
                 attempts++;
-                if (attempts >= AttemptBudget) break;
-                if (k >= w.Length) break;
+                bool placed = k >= w.Length;
+                // a word that did not fit leaves the field as the attempt found it
+                if (!placed) for (int i = 0; i < filled; i++) text[_filled[i]] = '.';
+                if (attempts >= AttemptBudget || placed) break;
             }
-            d.begi = begin.X; d.begj = begin.Y;
-            d.endi = end.X; d.endj = end.Y;
-            d.word = w;
-            _dataword.Add(d);
+            _dataword.Add(new DataWord { begi = begin.X, begj = begin.Y, endi = end.X, endj = end.Y, word = w });
             if (attempts >= AttemptBudget)
             {
                 Host.Log.Info("не могу составить слово");
                 return false;
             }
-            text = attempt;
         }
 
         string alphabet = wordcontroller?.GetComponent<WordController>()?.alphabet ?? "";
@@ -257,6 +252,9 @@ public sealed partial class GUIFieldControll : Component
         }
         return true;
     }
+
+    // the cells the current attempt filled, to take back when its word does not fit
+    private int[] _filled = new int[16];
 
     /// <summary>Lets tests start from a clean slate: the hooks are class-wide and never lose their handlers.</summary>
     internal static void ResetHooks()
