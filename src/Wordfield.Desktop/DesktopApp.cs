@@ -47,8 +47,10 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         long frame = 0;
         bool focused = true;
+        var allocations = options.AllocStats ? new FrameAllocations() : null;
         while (!Raylib.WindowShouldClose())
         {
+            allocations?.FrameStarts();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
             display.Apply(host);
@@ -71,6 +73,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
             Raylib.EndDrawing();
+            allocations?.FrameEnds();
             if (last) break;
         }
 
@@ -78,6 +81,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         host.Pause(true);
         Guarded("settings: saving on close", settings.Flush, log);
         if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
+        if (allocations is not null) log.Info(allocations.Summary());
         // GPU and audio resources go before the window and its context do
         renderer.Dispose();
         fonts.Dispose();

@@ -113,6 +113,14 @@ public sealed class Fonts : ITextMeasure, IDisposable
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
+    /// <summary>The same for zero-ended UTF-8 text, measured without allocating.</summary>
+    public unsafe float MeasurePixels(byte[] utf8, float pixelSize, bool bold)
+    {
+        if (utf8.Length <= 1) return 0;
+        var font = Pick(pixelSize, bold);
+        fixed (byte* text = utf8) return Raylib.MeasureTextEx(font, (sbyte*)text, pixelSize, Spacing).X;
+    }
+
     public float MeasureWidth(string plainText, float fontSize, bool bold)
     {
         if (plainText.Length == 0) return 0;

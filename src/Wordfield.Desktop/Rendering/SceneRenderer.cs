@@ -78,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
         if (o.GetComponent<PanelGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
         var world = isRoot ? Matrix3x2.Identity : o.Rect.LocalMatrix * parent;
+        if (_clips.Count > 0 && OutsideClip(world, o.Rect.Size)) return;
         var context = new DrawContext(world, o.Rect.Size, alpha, _space);
 
         // by index: a foreach over the read-only lists would box an enumerator for every object every frame
@@ -90,6 +91,27 @@ public sealed class SceneRenderer : IDisposable
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, alpha);
         if (clipped) PopClip();
+    }
+
+    /// <summary>How far beyond its rectangle an object inside a scroll list may still draw (shadows), in layout units.</summary>
+    private const float ClipMargin = 60f;
+
+    /// <summary>
+    /// An object of some size wholly outside the scroll list's clip, margin included: neither it nor its children
+    /// can show, so a long list draws only the rows in view.
+    /// </summary>
+    private bool OutsideClip(Matrix3x2 world, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0) return false;
+        var a = _space.ToWindow(Vector2.Transform(Vector2.Zero, world));
+        var b = _space.ToWindow(Vector2.Transform(new Vector2(size.X, 0), world));
+        var c = _space.ToWindow(Vector2.Transform(new Vector2(0, size.Y), world));
+        var d = _space.ToWindow(Vector2.Transform(size, world));
+        float margin = ClipMargin * _space.ScaleFactor;
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(margin);
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(margin);
+        var clip = _clips.Peek();
+        return max.X < clip.x || max.Y < clip.y || min.X > clip.x + clip.w || min.Y > clip.y + clip.h;
     }
 
     private void PushClip(Matrix3x2 world, Vector2 size)
