@@ -24,6 +24,11 @@ public sealed class Fonts : ITextMeasure, IDisposable
     private readonly HashSet<int> _missingLogged = [];
     private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
     private readonly Dictionary<(int Size, bool Bold), int> _asked = [];
+    // the frame each atlas was last drawn with, and the atlases found idle at the last sweep
+    private readonly Dictionary<(int Size, bool Bold), long> _lastUsed = [];
+    private readonly List<(int Size, bool Bold)> _idle = [];
+    /// <summary>Frames an atlas may go undrawn before it is freed (half a minute at 60 fps); the measuring atlases stay.</summary>
+    public const int IdleFrames = 1800;
     private long _framesDrawn;
     private readonly Font _measureRegular, _measureBold;
     private readonly ILog _log;
@@ -53,8 +58,8 @@ public sealed class Fonts : ITextMeasure, IDisposable
         }
         if (_regularPath is null)
         {
-            _regularPath = FindFont("DejaVu Sans", "DejaVuSans.ttf");
-            _boldPath = FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? _regularPath;
+            _regularPath = FindFont();
+            _boldPath = _regularPath is null ? null : BoldSibling(_regularPath) ?? _regularPath;
             if (_regularPath is not null && Load(_regularPath, MeasureSize) is { } regular)
             {
                 _measureRegular = regular;
@@ -83,7 +88,11 @@ public sealed class Fonts : ITextMeasure, IDisposable
         if (_regularPath is null) return _measureRegular;
         int size = Ladder[^1];
         foreach (int step in Ladder) if (step >= pixelSize - 0.01f) { size = step; break; }
-        if (_atlases.TryGetValue((size, bold), out var font)) return font;
+        if (_atlases.TryGetValue((size, bold), out var font))
+        {
+            _lastUsed[(size, bold)] = _framesDrawn;
+            return font;
+        }
 
         int asked = _asked.GetValueOrDefault((size, bold)) + 1;
         _asked[(size, bold)] = asked;
@@ -93,11 +102,27 @@ public sealed class Fonts : ITextMeasure, IDisposable
         Rlgl.DrawRenderBatchActive();
         font = Load(bold ? _boldPath! : _regularPath, size) ?? (bold ? _measureBold : _measureRegular);
         _atlases[(size, bold)] = font;
+        _lastUsed[(size, bold)] = _framesDrawn;
         return font;
     }
 
-    /// <summary>Called once a frame has been drawn.</summary>
-    public void FrameDrawn() => _framesDrawn++;
+    /// <summary>Called once a frame has been drawn: now and then frees the atlases no text has been drawn with for a while.</summary>
+    public void FrameDrawn()
+    {
+        _framesDrawn++;
+        if (_framesDrawn % 300 != 0) return;
+        _idle.Clear();
+        foreach (var (key, used) in _lastUsed)
+            if (_framesDrawn - used > IdleFrames && key.Size != MeasureSize) _idle.Add(key);
+        uint measureRegular = _measureRegular.Texture.Id, measureBold = _measureBold.Texture.Id;
+        foreach (var key in _idle)
+        {
+            _lastUsed.Remove(key);
+            _asked.Remove(key);
+            if (!_atlases.Remove(key, out var atlas)) continue;
+            if (atlas.Texture.Id != measureRegular && atlas.Texture.Id != measureBold) Raylib.UnloadFont(atlas);
+        }
+    }
 
     /// <summary>The smallest loaded atlas of that weight from just below the size to a third above it.</summary>
     private Font? Borrow(float pixelSize, bool bold)
@@ -171,11 +196,19 @@ public sealed class Fonts : ITextMeasure, IDisposable
         return [.. sizes];
     }
 
-    private static string? FindFont(string pattern, string fileName)
+    private static readonly string[] KnownFolders = ["/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "C:\\Windows\\Fonts"];
+
+    /// <summary>DejaVu Sans: from the folders it is known to live in, else asked of fontconfig (one process, about 15 ms).</summary>
+    private static string? FindFont()
     {
+        foreach (var dir in KnownFolders)
+        {
+            string path = Path.Combine(dir, "DejaVuSans.ttf");
+            if (File.Exists(path)) return path;
+        }
         try
         {
-            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             using var p = Process.Start(psi);
             if (p is not null)
             {
@@ -185,11 +218,6 @@ public sealed class Fonts : ITextMeasure, IDisposable
             }
         }
         catch (System.ComponentModel.Win32Exception) { }   // no fontconfig on this machine
-        foreach (var dir in new[] { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "C:\\Windows\\Fonts" })
-        {
-            string path = Path.Combine(dir, fileName);
-            if (File.Exists(path)) return path;
-        }
         return null;
     }
 
