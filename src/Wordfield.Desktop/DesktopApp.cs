@@ -69,7 +69,6 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             bool last = options.Frames is { } limit && frame >= limit;
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(SceneRenderer.Background);
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
             Raylib.EndDrawing();

@@ -30,11 +30,11 @@ public sealed class ImageDrawer(MaskPainter painter) : IComponentDrawer
         Rlgl.Translatef(frame.TopLeft.X, frame.TopLeft.Y, 0);
         if (!frame.Upright) Rlgl.Rotatef(frame.Angle, 0, 0, 1);
         if (image.Shadow) DrawShadow(image, frame.Width, frame.Height, context.PixelsPerUnit, image.Color.A * context.Alpha);
-        DrawShape(image, frame.Width, frame.Height, color);
+        DrawShape(image, frame.Width, frame.Height, color, context.Alpha);
         Rlgl.PopMatrix();
     }
 
-    private void DrawShape(Image image, float w, float h, RColor color)
+    private void DrawShape(Image image, float w, float h, RColor color, float groupAlpha)
     {
         float fill = image.FillAmount;
         // the part of the rectangle the fill leaves: horizontal fills grow from the left, vertical ones from the bottom
@@ -62,10 +62,19 @@ public sealed class ImageDrawer(MaskPainter painter) : IComponentDrawer
                 Raylib.DrawRectangleRec(part, color);
                 break;
             default:   // rounded rectangles, bars (fully rounded ends) and named pictures drawn as shapes
-                painter.RoundedRectangle(part, Radius(image, part.Width, part.Height), color);
+                painter.RoundedRectangle(part, Radius(image, part.Width, part.Height), color, groupAlpha >= 0.9f && MiddleHidden(image));
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the image drawn over this one hides its middle now: shown, whole and nearly opaque (the panels'
+    /// opacity above both, which they share, is checked by the caller).
+    /// </summary>
+    private static bool MiddleHidden(Image image) =>
+        image.CoveredBy is { Enabled: true } top && top.FillAmount >= 1f && top.Color.A >= 0.9f
+        && top.GameObject is { ActiveInHierarchy: true } && top.Shape is ImageShape.RoundedRectangle or ImageShape.Rectangle
+        && image.FillAmount >= 1f;
 
     /// <summary>The corner radius in pixels: half the shorter side for bars, else the image's fraction of the shorter side.</summary>
     private static float Radius(Image image, float w, float h) =>

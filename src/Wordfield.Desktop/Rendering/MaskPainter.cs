@@ -13,12 +13,13 @@ public sealed class MaskPainter(ShapeMasks masks)
     public ShapeMasks Masks { get; } = masks;
 
     /// <summary>A rounded rectangle with corners of <paramref name="radius"/> pixels (a bar when that is half the shorter side).</summary>
-    public void RoundedRectangle(Rectangle r, float radius, RColor color)
+    /// <param name="hollow">leave the middle (between the corners' centres) undrawn: something opaque covers it</param>
+    public void RoundedRectangle(Rectangle r, float radius, RColor color, bool hollow = false)
     {
         radius = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2);
-        if (radius < 0.75f) { Raylib.DrawRectangleRec(r, color); return; }
-        var texture = Masks.Disc(2 * radius, out int size);
-        NineSlice(texture, r, radius, radius * ShapeMasks.Pad * 2 / size, color);
+        if (radius < 0.75f && !hollow) { Raylib.DrawRectangleRec(r, color); return; }
+        var texture = Masks.Disc(MathF.Max(2 * radius, 2), out int size);
+        NineSlice(texture, r, MathF.Max(radius, 1), MathF.Max(radius, 1) * ShapeMasks.Pad * 2 / size, color, hollow);
     }
 
     /// <summary>
@@ -32,7 +33,7 @@ public sealed class MaskPainter(ShapeMasks masks)
         float outer = radius + half;
         var texture = Masks.Soft(outer, blur, out int size, out _);
         var inner = new Rectangle(r.X - half, r.Y - half, r.Width + blur, r.Height + blur);
-        NineSlice(texture, inner, outer, outer * ShapeMasks.Pad * 2 / size, color);
+        NineSlice(texture, inner, outer, outer * ShapeMasks.Pad * 2 / size, color, hollow: false);
     }
 
     /// <summary>The ellipse inscribed in the box.</summary>
@@ -77,7 +78,7 @@ public sealed class MaskPainter(ShapeMasks masks)
     /// Nine parts: the mask's quarters as the corners (each <paramref name="corner"/> pixels from its centre to the
     /// shape's edge), its middle row and column stretched along the edges, its centre over the middle.
     /// </summary>
-    private static void NineSlice(Texture2D texture, Rectangle r, float corner, float pad, RColor color)
+    private static void NineSlice(Texture2D texture, Rectangle r, float corner, float pad, RColor color, bool hollow)
     {
         const float Mid = 0.5f;   // the mask's centre row and column
         Span<float> xs = [r.X - pad, r.X + corner, r.X + r.Width - corner, r.X + r.Width + pad];
@@ -89,7 +90,7 @@ public sealed class MaskPainter(ShapeMasks masks)
         for (int j = 0; j < 3; j++)
             for (int i = 0; i < 3; i++)
             {
-                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j]) continue;
+                if (xs[i + 1] <= xs[i] || ys[j + 1] <= ys[j] || (hollow && i == 1 && j == 1)) continue;
                 Quad(xs[i], ys[j], xs[i + 1], ys[j + 1], uv[i], uv[j], uv[i + 1], uv[j + 1]);
             }
         Rlgl.End();

@@ -20,6 +20,9 @@ public sealed class SceneRenderer : IDisposable
     private ScreenSpace _space;
     private readonly Fonts? _fonts;
     private readonly ShapeMasks? _masks;
+    private readonly MeshDrawer? _meshes;
+    private bool _backdropCovers;
+    private Vector2 _backdropWindow;
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
@@ -34,7 +37,8 @@ public sealed class SceneRenderer : IDisposable
         var painter = new MaskPainter(_masks);
         Register<Image>(new ImageDrawer(painter));
         Register<Label>(new LabelDrawer(fonts));
-        Register<Wordfield.Effects.MeshRenderer>(new MeshDrawer());
+        _meshes = new MeshDrawer();
+        Register<Wordfield.Effects.MeshRenderer>(_meshes);
         Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer(painter));
     }
 
@@ -60,11 +64,20 @@ public sealed class SceneRenderer : IDisposable
         return found;
     }
 
+    /// <summary>
+    /// Draws the frame. The window is cleared first unless the last frame's backdrop, an opaque plane, covered all
+    /// of it (the game's gradient always does): it then paints every pixel anyway.
+    /// </summary>
     public void Draw(GameHost host)
     {
         _space = ScreenSpace.Of(host.Root);
         _clips.Clear();
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!_backdropCovers || window != _backdropWindow) Raylib.ClearBackground(Background);
+        _backdropWindow = window;
+        if (_meshes is not null) _meshes.CoveredWindow = false;
         DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
+        _backdropCovers = _meshes?.CoveredWindow ?? false;
         _fonts?.FrameDrawn();
         _masks?.FrameDrawn();
     }
