@@ -205,7 +205,7 @@ public sealed partial class GUIFieldControll : Component
     public bool GenerateWordOnField(int sX, int sY, List<string> wrd)
     {
         var random = Host.Random;
-        char[] text = FieldText().ToCharArray();
+        char[] text = FieldChars();
         _dataword.Clear();
         int attempts = 0;
         foreach (string w in wrd)
@@ -248,10 +248,28 @@ public sealed partial class GUIFieldControll : Component
             char letter = text[k];
             if (letter == '.' && !viewonlywords && alphabet.Length > 0)
                 letter = char.ToUpperInvariant(alphabet[random.Range(0, alphabet.Length)]);
-            cell_list[k].GetComponent<pref_cell>()!.setlabel(letter.ToString());
+            cell_list[k].GetComponent<pref_cell>()!.setlabel(LetterText(letter));
         }
         return true;
     }
+
+    /// <summary>The letters of all cells in identifier order, as the working copy a placement writes into.</summary>
+    private char[] FieldChars()
+    {
+        var chars = new char[cell_list.Count];
+        for (int k = 0; k < chars.Length; k++)
+        {
+            string l = cell_list[k].GetComponent<pref_cell>()!.getlabel();
+            chars[k] = l.Length > 0 ? l[0] : '.';
+        }
+        return chars;
+    }
+
+    // one string per letter, made once: a new field sets a label on every cell
+    private static readonly string?[] LetterTexts = new string?[0x500];
+
+    private static string LetterText(char letter) =>
+        letter < LetterTexts.Length ? LetterTexts[letter] ??= letter.ToString() : letter.ToString();
 
     // the cells the current attempt filled, to take back when its word does not fit
     private int[] _filled = new int[16];
