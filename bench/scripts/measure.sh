@@ -55,7 +55,7 @@ if [ "$what" = rss ] || [ "$what" = all ]; then
         while [ $i -lt $games ]; do
             printf 'wait 3\ntap NewGameDay\nwait 100\ntap back_panel_gamefield\nwait 3\n' >> "$work/games.txt"; i=$((i + 1))
         done
-        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --frames $((games * 112 + 10)) --script "$work/games.txt")
+        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --size "${SIZE:-540x960}" --frames $((games * 112 + 10)) --script "$work/games.txt")
         echo "$games $r" | awk '{ printf "%2d games: peak RSS %d MiB\n", $1, $3 / 1024 }'
     done
     r=$(cpu "$empty" --frames 60); echo "$r" | awk '{ printf "empty window: peak RSS %d MiB\n", $2 / 1024 }'

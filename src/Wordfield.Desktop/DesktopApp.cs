@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordfield.Desktop.Rendering;
+using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Words;
 
 namespace Wordfield.Desktop;
 
@@ -16,6 +18,12 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var resources = FolderResources.Shipped();
         // the characters of the shipped texts are gathered while the window opens
         var glyphs = Task.Run(() => GlyphSet.For(resources));
+        // and the words and themes the scene's start loads are parsed by then too
+        if (!options.Gallery)
+        {
+            int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
+            WordController.ReadAhead = WordReadAhead.Start(resources, lang);
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);

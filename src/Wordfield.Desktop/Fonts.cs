@@ -7,9 +7,11 @@ namespace Wordfield.Desktop;
 /// <summary>
 /// One TrueType family (regular and bold), rasterised on demand at the pixel size text is drawn at, to the
 /// nearest step of a fine ladder, so text is crisp at any window size. Layout measures with one reference
-/// atlas, whose advances scale with the size.
+/// atlas, whose advances scale with the size. Small atlases hold every character of the shipped texts; large
+/// ones only the blocks of characters drawn at their size (see <c>Fonts.Large.cs</c>). The font files are read
+/// once; an atlas no text has been drawn with for a while is freed.
 /// </summary>
-public sealed class Fonts : ITextMeasure, IDisposable
+public sealed partial class Fonts : ITextMeasure, IDisposable
 {
     /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
     public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
@@ -86,8 +88,7 @@ public sealed class Fonts : ITextMeasure, IDisposable
     public Font Pick(float pixelSize, bool bold)
     {
         if (_regularPath is null) return _measureRegular;
-        int size = Ladder[^1];
-        foreach (int step in Ladder) if (step >= pixelSize - 0.01f) { size = step; break; }
+        int size = StepFor(pixelSize);
         if (_atlases.TryGetValue((size, bold), out var font))
         {
             _lastUsed[(size, bold)] = _framesDrawn;
@@ -119,6 +120,7 @@ public sealed class Fonts : ITextMeasure, IDisposable
         {
             _lastUsed.Remove(key);
             _asked.Remove(key);
+            if (_large.Remove(key, out var subset)) { Raylib.UnloadFont(subset.Font); continue; }
             if (!_atlases.Remove(key, out var atlas)) continue;
             if (atlas.Texture.Id != measureRegular && atlas.Texture.Id != measureBold) Raylib.UnloadFont(atlas);
         }
@@ -137,14 +139,6 @@ public sealed class Fonts : ITextMeasure, IDisposable
     /// <summary>The width in pixels of text drawn <paramref name="pixelSize"/> high with the atlas it is drawn from.</summary>
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
-
-    /// <summary>The same for zero-ended UTF-8 text, measured without allocating.</summary>
-    public unsafe float MeasurePixels(byte[] utf8, float pixelSize, bool bold)
-    {
-        if (utf8.Length <= 1) return 0;
-        var font = Pick(pixelSize, bold);
-        fixed (byte* text = utf8) return Raylib.MeasureTextEx(font, (sbyte*)text, pixelSize, Spacing).X;
-    }
 
     public float MeasureWidth(string plainText, float fontSize, bool bold)
     {
@@ -166,13 +160,37 @@ public sealed class Fonts : ITextMeasure, IDisposable
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
-    private Font? Load(string path, int size)
+    private Font? Load(string path, int size) => Load(path, size, _codepoints);
+
+    // the bytes of each TrueType file, read once and checked: every atlas is made from memory
+    private readonly Dictionary<string, byte[]?> _files = [];
+
+    private Font? Load(string path, int size, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        string type = Path.GetExtension(path).ToLowerInvariant();
+        Font font;
+        if (type is ".ttf" or ".otf" or ".ttc")
+        {
+            if (FontBytes(path) is not { } data) return null;
+            font = Raylib.LoadFontFromMemory(type == ".ttc" ? ".ttf" : type, data, size, codepoints, codepoints.Length);
+        }
+        else font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         // raylib hands back its own built-in font when the file is no font it can read
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>The file's bytes when they look like a font, else null (and the file is not read again).</summary>
+    private byte[]? FontBytes(string path)
+    {
+        if (_files.TryGetValue(path, out var known)) return known;
+        byte[]? data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { data = null; }
+        if (data is not null && !FontFileCheck.LooksLikeFont(data)) data = null;
+        _files[path] = data;
+        return data;
     }
 
     /// <summary>"Name-Bold.ttf" beside "Name.ttf" (or "Name-Regular.ttf"), when there is one.</summary>
@@ -224,7 +242,7 @@ public sealed class Fonts : ITextMeasure, IDisposable
     public void Dispose()
     {
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _atlases.Values.Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
+        foreach (var f in _atlases.Values.Concat(_large.Values.Select(l => l.Font)).Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
     }
 }

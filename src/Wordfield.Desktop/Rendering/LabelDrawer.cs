@@ -38,7 +38,7 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
             var line = lines[i];
             float height = line.Height * scale;
             float width = 0;
-            foreach (var r in line.Runs) width += fonts.MeasurePixels(r.Utf8, r.Size * scale, r.Bold);
+            foreach (var r in line.Runs) width += fonts.MeasurePixels(r.Utf8, r.Glyphs, r.Size * scale, r.Bold);
             float x = column switch { 0 => 0, 1 => (frame.Width - width) / 2, _ => frame.Width - width };
             foreach (var r in line.Runs)
             {
@@ -46,7 +46,7 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
                 var at = new Vector2(x, y + (height - px) / 2);
                 // upright text on whole pixels: glyphs sampled between pixels look soft
                 if (frame.Upright) at = new Vector2(MathF.Round(frame.TopLeft.X + at.X) - frame.TopLeft.X, MathF.Round(frame.TopLeft.Y + at.Y) - frame.TopLeft.Y);
-                var font = fonts.Pick(px, r.Bold);
+                var font = fonts.PickFor(px, r.Bold, r.Glyphs);
                 var color = r.ColorFor(label);
                 if (label.Shadow)
                 {
@@ -58,7 +58,7 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
                     DrawText(font, r.Utf8, at + new Vector2(d, d), px, shade);
                 }
                 DrawText(font, r.Utf8, at, px, RaylibColor.Of(color, context.Alpha));
-                x += fonts.MeasurePixels(r.Utf8, px, r.Bold);
+                x += fonts.MeasurePixels(r.Utf8, r.Glyphs, px, r.Bold);
             }
             y += height;
         }

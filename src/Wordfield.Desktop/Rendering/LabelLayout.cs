@@ -34,6 +34,7 @@ public sealed class LabelLayout
         public byte[] Utf8 { get; } = Encoding.UTF8.GetBytes(run.Text + "\0");
         public float Size { get; } = run.Size;
         public bool Bold { get; } = run.Bold;
+        public GlyphUse Glyphs { get; } = new(run.Text);
         private readonly Color _color = run.Color;
 
         public Color ColorFor(Label label) => _color == LabelColor ? label.Color : _color;
