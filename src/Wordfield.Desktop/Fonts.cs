@@ -140,12 +140,20 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
-    public float MeasureWidth(string plainText, float fontSize, bool bold)
+    public unsafe float MeasureWidth(string plainText, float fontSize, bool bold)
     {
         if (plainText.Length == 0) return 0;
         var font = bold ? _measureBold : _measureRegular;
-        return Raylib.MeasureTextEx(font, plainText, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
+        // the game measures labels every frame: the text goes to raylib through one kept buffer, not a new one each time
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(plainText.Length) + 1;
+        if (_measureBuffer.Length < most) _measureBuffer = new byte[Math.Max(most, 2 * _measureBuffer.Length)];
+        int n = System.Text.Encoding.UTF8.GetBytes(plainText, _measureBuffer);
+        _measureBuffer[n] = 0;
+        fixed (byte* text = _measureBuffer)
+            return Raylib.MeasureTextEx(font, (sbyte*)text, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
     }
+
+    private byte[] _measureBuffer = new byte[256];
 
     /// <summary>Logs, once per character, text that holds a character no atlas has (raylib would draw it as "?").</summary>
     public void CheckGlyphs(string text)

@@ -271,13 +271,18 @@ public static class GameScreenBuilder
 public sealed class EvenWordSize : Component
 {
     public float Largest = GameScreenBuilder.WordTextSize;
+    // kept from frame to frame: this runs every frame
+    private readonly List<FitText> _fits = [];
 
     public override void Update()
     {
-        var fits = new List<FitText>();
+        var fits = _fits;
+        fits.Clear();
         float size = Largest;
-        foreach (var child in GameObject.Children)
+        var children = GameObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveSelf || !child.Name.StartsWith("word_", StringComparison.Ordinal)) continue;
             if (child.GetComponentInChildren<FitText>() is not { label: { } label } fit) continue;
             fits.Add(fit);
