@@ -97,6 +97,7 @@ public sealed partial class GUIFieldControll : Component
     {
         foreach (var line in line_list) SceneObject.Destroy(line);
         line_list.Clear();
+        _prefixes.Clear();
         _starsturn?.RemoveLongStar();
 
         var reusable = TakeReusableCells();
