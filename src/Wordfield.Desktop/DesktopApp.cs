@@ -18,6 +18,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var resources = FolderResources.Shipped();
         // the characters of the shipped texts are gathered while the window opens
         var glyphs = Task.Run(() => GlyphSet.For(resources));
+        var fontFiles = Fonts.Prepare(options.FontFile, glyphs);
         // and the words and themes the scene's start loads are parsed by then too
         if (!options.Gallery)
         {
@@ -33,7 +34,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
-        var fonts = new Fonts(options.FontFile, glyphs.Result, log);
+        var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
         var sound = new RaylibSound(log);
         sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         using var host = new GameHost(new HostServices

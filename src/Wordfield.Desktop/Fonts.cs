@@ -20,9 +20,10 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     private const int SettledAfter = 90;
     public const float Spacing = 0f;
 
-    private readonly string? _regularPath, _boldPath;
+    // set once, while the constructor opens the font
+    private string? _regularPath, _boldPath;
     private readonly int[] _codepoints;
-    private readonly HashSet<int> _loaded;
+    private HashSet<int> _loaded;
     private readonly HashSet<int> _missingLogged = [];
     private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
     private readonly Dictionary<(int Size, bool Bold), int> _asked = [];
@@ -32,7 +33,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// <summary>Frames an atlas may go undrawn before it is freed (half a minute at 60 fps); the measuring atlases stay.</summary>
     public const int IdleFrames = 1800;
     private long _framesDrawn;
-    private readonly Font _measureRegular, _measureBold;
+    private Font _measureRegular, _measureBold;
     private readonly ILog _log;
 
     public string? RegularPath => _regularPath;
@@ -41,14 +42,71 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
 
     /// <param name="fontFile">--font, or null for DejaVu Sans found through fontconfig</param>
     /// <param name="codepoints">the characters to load, see <see cref="GlyphSet"/></param>
-    public Fonts(string? fontFile, int[] codepoints, ILog log)
+    public Fonts(string? fontFile, int[] codepoints, ILog log) : this(fontFile, Prepare(fontFile, Task.FromResult(codepoints)).Result, log) { }
+
+    /// <summary>
+    /// The font files found and read, and their measuring atlases rasterised, on a worker while the window
+    /// opens; the constructor then only uploads the atlases.
+    /// </summary>
+    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures);
+
+    /// <summary>Starts finding, reading and rasterising the fonts on the thread pool (no window needed).</summary>
+    public static Task<FontFiles> Prepare(string? fontFile, Task<int[]> glyphs) => Task.Run(async () =>
     {
-        _log = log;
-        _codepoints = codepoints;
-        _loaded = [.. codepoints];
+        int[] codepoints = await glyphs.ConfigureAwait(false);
+        var bytes = new Dictionary<string, byte[]?>();
+        var measures = new Dictionary<string, FontRaster>();
+        void Raster(string path)
+        {
+            if (!IsTrueTypeName(path) || bytes.ContainsKey(path)) return;
+            var data = bytes[path] = ReadChecked(path);
+            if (data is not null && FontRaster.Make(data, MeasureSize, codepoints) is { } raster) measures[path] = raster;
+        }
         if (fontFile is not null)
         {
-            var font = Load(fontFile, MeasureSize);
+            Raster(fontFile);
+            if (measures.ContainsKey(fontFile) && BoldSibling(fontFile) is { } bold) Raster(bold);
+        }
+        string? found = null;
+        if (fontFile is null || !measures.ContainsKey(fontFile))
+        {
+            found = FindFont();
+            if (found is not null)
+            {
+                Raster(found);
+                if (BoldSibling(found) is { } bold) Raster(bold);
+            }
+        }
+        return new FontFiles(codepoints, found, bytes, measures);
+    });
+
+    private readonly Dictionary<string, FontRaster> _prepared;
+
+    public Fonts(string? fontFile, FontFiles files, ILog log)
+    {
+        _log = log;
+        _codepoints = files.Codepoints;
+        _loaded = [.. _codepoints];
+        _prepared = files.Measures;
+        foreach (var (path, data) in files.Bytes) _files[path] = data;
+        try { Open(fontFile, files.Found); }
+        finally
+        {
+            // rasters of faces the window did not take (a --font that loaded another way)
+            foreach (var raster in _prepared.Values) raster.Discard();
+            _prepared.Clear();
+        }
+    }
+
+    /// <summary>A measuring atlas: the one rasterised ahead, or one made now.</summary>
+    private Font? LoadMeasure(string path) =>
+        _prepared.Remove(path, out var raster) ? raster.Upload() : Load(path, MeasureSize);
+
+    private void Open(string? fontFile, string? found)
+    {
+        if (fontFile is not null)
+        {
+            var font = LoadMeasure(fontFile);
             if (font is { } usable)
             {
                 _regularPath = fontFile;
@@ -56,27 +114,27 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
                 _measureRegular = usable;
                 _atlases[(MeasureSize, false)] = usable;
             }
-            else log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
+            else _log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
         }
         if (_regularPath is null)
         {
-            _regularPath = FindFont();
+            _regularPath = found ?? FindFont();
             _boldPath = _regularPath is null ? null : BoldSibling(_regularPath) ?? _regularPath;
-            if (_regularPath is not null && Load(_regularPath, MeasureSize) is { } regular)
+            if (_regularPath is not null && LoadMeasure(_regularPath) is { } regular)
             {
                 _measureRegular = regular;
                 _atlases[(MeasureSize, false)] = regular;
             }
             else
             {
-                log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
+                _log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
                 _regularPath = _boldPath = null;
                 _measureRegular = _measureBold = Raylib.GetFontDefault();
                 _loaded = [.. Enumerable.Range(32, 95)];
                 return;
             }
         }
-        _measureBold = Load(_boldPath!, MeasureSize) ?? _measureRegular;
+        _measureBold = LoadMeasure(_boldPath!) ?? _measureRegular;
         _atlases[(MeasureSize, true)] = _measureBold;
     }
 
@@ -177,7 +235,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     {
         string type = Path.GetExtension(path).ToLowerInvariant();
         Font font;
-        if (type is ".ttf" or ".otf" or ".ttc")
+        if (IsTrueTypeName(path))
         {
             if (FontBytes(path) is not { } data) return null;
             font = Raylib.LoadFontFromMemory(type == ".ttc" ? ".ttf" : type, data, size, codepoints, codepoints.Length);
@@ -193,12 +251,18 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     private byte[]? FontBytes(string path)
     {
         if (_files.TryGetValue(path, out var known)) return known;
-        byte[]? data;
+        return _files[path] = ReadChecked(path);
+    }
+
+    private static bool IsTrueTypeName(string path) => Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc";
+
+    /// <summary>The file's bytes when it can be read and looks like a font, else null.</summary>
+    private static byte[]? ReadChecked(string path)
+    {
+        byte[] data;
         try { data = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { data = null; }
-        if (data is not null && !FontFileCheck.LooksLikeFont(data)) data = null;
-        _files[path] = data;
-        return data;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        return FontFileCheck.LooksLikeFont(data) ? data : null;
     }
 
     /// <summary>"Name-Bold.ttf" beside "Name.ttf" (or "Name-Regular.ttf"), when there is one.</summary>
