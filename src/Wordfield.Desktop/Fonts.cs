@@ -36,9 +36,6 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     private Font _measureRegular, _measureBold;
     private readonly ILog _log;
 
-    public string? RegularPath => _regularPath;
-    public string? BoldPath => _boldPath;
-    public IReadOnlyCollection<int> CodePoints => _loaded;
 
     /// <param name="fontFile">--font, or null for DejaVu Sans found through fontconfig</param>
     /// <param name="codepoints">the characters to load, see <see cref="GlyphSet"/></param>

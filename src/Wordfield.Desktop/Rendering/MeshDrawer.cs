@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Wordfield.Effects;
 using Wordfield.Platform;
 
 namespace Wordfield.Desktop.Rendering;
@@ -18,7 +17,7 @@ public sealed class MeshDrawer : IComponentDrawer
     public void Draw(Component component, in DrawContext context)
     {
         var drawer = (MeshRenderer)component;
-        if (drawer.camera is not { } camera || drawer.GetComponent<MeshFilter>()?.mesh is not { } mesh) return;
+        if (drawer.Camera is not { } camera || drawer.GetComponent<MeshFilter>()?.Mesh is not { } mesh) return;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;
         var triangles = mesh.Triangles;

@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
     public SceneRenderer() { }
 
-    /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
+    /// <summary>A renderer with the engine's drawers: pictures, labels, meshes and particles.</summary>
     public SceneRenderer(Fonts fonts)
     {
         _fonts = fonts;
@@ -38,8 +38,8 @@ public sealed class SceneRenderer : IDisposable
         Register<Image>(new ImageDrawer(painter));
         Register<Label>(new LabelDrawer(fonts));
         _meshes = new MeshDrawer();
-        Register<Wordfield.Effects.MeshRenderer>(_meshes);
-        Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer(painter));
+        Register<MeshRenderer>(_meshes);
+        Register<ParticleEmitter>(new ParticleDrawer(painter));
     }
 
     /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>
