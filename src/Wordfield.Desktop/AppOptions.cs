@@ -37,7 +37,7 @@ public sealed class AppOptions
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
-          --alloc-stats       log the managed bytes the main thread allocates a frame (after the first 120)
+          --alloc-stats       log the managed bytes the main thread allocates a frame and the frame's own work time (after the first 120)
           --help              this text
         """;
 

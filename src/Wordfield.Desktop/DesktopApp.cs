@@ -87,6 +87,11 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Raylib.BeginDrawing();
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+            if (allocations is not null)
+            {
+                Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
+                allocations.WorkDone();
+            }
             Raylib.EndDrawing();
             allocations?.FrameEnds();
             if (last) break;
