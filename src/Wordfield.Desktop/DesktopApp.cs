@@ -81,6 +81,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
             ReadInput(host);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            allocations?.GameDone();
             frame++;
             bool last = options.Frames is { } limit && frame >= limit;
 
