@@ -38,6 +38,8 @@ public static class MainMenuBuilder
 {
     public static readonly Vector2 CardSize = new(880, 700);
     public const float WideButton = 800;
+    /// <summary>Offsets from the screen's middle (y up): the title's top edge, the band's centre, the badge row and the card.</summary>
+    public const float TitleTop = 620, BandCentre = 450, BadgeRow = 330, CardCentre = -240;
 
     public static MainMenuScreen Build(SceneObject parent, MainMenuActions actions)
     {
@@ -51,16 +53,21 @@ public static class MainMenuBuilder
         var config = UiKit.IconButton("OpenConfig", panel, UiIcon.Gear, () => actions.OpenConfig?.Invoke());
         config.PlaceAt(Align.TopRight, new Vector2(-UiKit.Padding, -UiKit.Padding), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
 
-        // --- title, tagline and the games-won badge, straight on the gradient
+        // --- title, tagline and the games-won badge over the gradient, on a dark band that keeps white text
+        // readable on any hue; they and the card are placed from the screen's middle, so a tall window keeps
+        // them together and a landscape one (1440 high) still holds them all
+        var band = new SceneObject("title_band", panel);
+        band.PlaceAt(Align.Centre, new Vector2(0, BandCentre), new Vector2(1000, 400));
+        UiKit.Rounded(band, UiKit.BandColor, UiKit.CardRadius, raycastTarget: false);
         var title = UiKit.OutlinedText("title", panel, "Поле слов", UiKit.TitleSize).Localize("Поле слов", "Wordfield");
-        title.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -255), new Vector2(1000, 150));
+        title.GameObject.PlaceAt(Align.Centre, Align.TopCentre, new Vector2(0, TitleTop), new Vector2(1000, 150));
         var tagline = UiKit.OutlinedText("tagline", panel, "", UiKit.BodySize, bold: false).Localize("Найди все слова в поле букв", "Find every word in the letters");
-        tagline.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -405), new Vector2(1000, 70));
+        tagline.GameObject.PlaceAt(Align.Centre, Align.TopCentre, new Vector2(0, TitleTop - 150), new Vector2(1000, 70));
         var badge = GamesWonBadge(panel);
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(Align.Centre, new Vector2(0, -160), CardSize);
+        card.PlaceAt(Align.Centre, new Vector2(0, CardCentre), CardSize);
         // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
         card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         // the wide buttons make a centred column; the language row keeps to its sides
@@ -114,10 +121,10 @@ public static class MainMenuBuilder
     {
         var caption = UiKit.OutlinedText("gameswon", panel, "", UiKit.BodySize, align: TextAlign.Right).Localize("Побед:", "Games won:");
         // the caption ends and the badge begins just either side of the middle
-        caption.GameObject.PlaceAt(Align.TopCentre, Align.CentreRight, new Vector2(-10, -560), new Vector2(520, 100));
+        caption.GameObject.PlaceAt(Align.Centre, Align.CentreRight, new Vector2(-10, BadgeRow), new Vector2(520, 100));
 
         var badge = new SceneObject("count_played", panel);
-        badge.PlaceAt(Align.TopCentre, Align.CentreLeft, new Vector2(10, -560), new Vector2(100, 100));
+        badge.PlaceAt(Align.Centre, Align.CentreLeft, new Vector2(10, BadgeRow), new Vector2(100, 100));
         UiKit.AddShadow(badge, 50, depth: 0.5f);
         var pill = new SceneObject("pill", badge);
         pill.Rect.StretchToParent();
