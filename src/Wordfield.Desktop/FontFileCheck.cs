@@ -27,6 +27,9 @@ public static class FontFileCheck
         return Problem(data);
     }
 
+    /// <summary>Whether these bytes may be handed to the rasteriser.</summary>
+    public static bool LooksLikeFont(ReadOnlySpan<byte> data) => Problem(data) is null;
+
     /// <summary>Why these bytes are no usable font, or null.</summary>
     public static string? Problem(ReadOnlySpan<byte> data)
     {

@@ -43,13 +43,19 @@ public class DesktopFaultTests
     [Theory]
     [InlineData("junk")]
     [InlineData("cut")]   // a real font cut short: the native rasteriser would read past it and crash
+    [InlineData("fifo")]  // a pipe with no writer: reading it would block the start for ever
     public void A_font_file_that_is_no_font_is_logged_and_the_default_font_draws_instead(string kind)
     {
         // the gallery: Cyrillic and Latin text, nothing that depends on the clock
         using var plain = new DesktopRun().Start(null, frames: 3, "--gallery");
         using var run = new DesktopRun();
-        string junk = Path.Combine(run.Dir, "junk.ttf");
-        File.WriteAllBytes(junk, kind == "junk" ? Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray()
+        string junk = Path.Combine(run.Dir, kind == "fifo" ? "font.pipe" : "junk.ttf");
+        if (kind == "fifo")
+        {
+            using var mk = System.Diagnostics.Process.Start("mkfifo", [junk]);
+            mk.WaitForExit();
+        }
+        else File.WriteAllBytes(junk, kind == "junk" ? Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray()
             : File.ReadAllBytes("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")[..300_000]);
 
         run.Start(null, frames: 3, "--gallery", "--font", junk);
