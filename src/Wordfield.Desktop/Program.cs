@@ -5,6 +5,8 @@ try
 {
     var options = AppOptions.Parse(args);
     if (options.Help) { Console.WriteLine(AppOptions.Usage); return 0; }
+    if (options.Version) { Console.WriteLine(AppVersion.Text); return 0; }
+    if (options.RenderIcon is not null) return AppIcon.Render(options.RenderIcon);
     var script = options.ScriptFile is null ? null : InputScript.Load(options.ScriptFile);
     return new DesktopApp(options, script).Run();
 }
