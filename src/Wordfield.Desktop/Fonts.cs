@@ -53,8 +53,8 @@ public sealed class Fonts : ITextMeasure, IDisposable
         }
         if (_regularPath is null)
         {
-            _regularPath = FindFont("DejaVu Sans", "DejaVuSans.ttf");
-            _boldPath = FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? _regularPath;
+            _regularPath = FindFont("DejaVu Sans", "DejaVuSans.ttf") ?? WindowsFonts.Find(bold: false);
+            _boldPath = FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? WindowsFonts.Find(bold: true) ?? _regularPath;
             if (_regularPath is not null && Load(_regularPath, MeasureSize) is { } regular)
             {
                 _measureRegular = regular;
