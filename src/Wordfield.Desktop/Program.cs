@@ -1,6 +1,7 @@
 using Wordfield.Desktop;
 
 // Wordfield's desktop window: one clear loop (read input, run the frame, draw), see DesktopApp.
+WindowsConsole.AttachToParent();
 try
 {
     var options = AppOptions.Parse(args);
