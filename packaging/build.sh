@@ -29,7 +29,7 @@ project="$work/src/src/Wordfield.Desktop/Wordfield.Desktop.csproj"
 publish() {   # RID OUTPUT [extra msbuild properties...]
   local rid="$1" dest="$2"; shift 2
   echo "== publishing $rid"
-  dotnet publish "$project" -c Release -r "$rid" -p:Version="$version" -o "$dest" -nologo -v quiet "$@"
+  dotnet publish "$project" -c Release -r "$rid" -p:Version="$version" -o "$dest" -nologo -v quiet --disable-build-servers "$@"
 }
 
 publish linux-x64 "$work/linux"
