@@ -23,7 +23,11 @@ trap 'rm -rf "$work"' EXIT
 
 # Publish from a copy of the sources, so the checkout's own bin/ and obj/ (and a test run using them) are untouched.
 mkdir -p "$work/src"
-(cd "$repo" && tar --exclude=bin --exclude=obj -cf - Directory.Build.props .editorconfig src/Wordfield src/Wordfield.Desktop) | tar -xf - -C "$work/src"
+settings=()
+for f in Directory.Build.props Directory.Build.targets Directory.Packages.props .editorconfig global.json NuGet.config nuget.config; do
+  [ -e "$repo/$f" ] && settings+=("$f")
+done
+(cd "$repo" && tar --exclude=bin --exclude=obj -cf - "${settings[@]}" src/Wordfield src/Wordfield.Desktop) | tar -xf - -C "$work/src"
 project="$work/src/src/Wordfield.Desktop/Wordfield.Desktop.csproj"
 
 publish() {   # RID OUTPUT [extra msbuild properties...]
