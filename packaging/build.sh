@@ -38,16 +38,19 @@ publish() {   # RID OUTPUT [extra msbuild properties...]
 
 publish linux-x64 "$work/linux"
 
-# The icon is drawn by the game itself, from its own shapes.
-draw_icon() {   # FILE
-  if [ -n "${DISPLAY:-}" ]; then "$work/linux/Wordfield.Desktop" --render-icon "$1"
-  elif command -v xvfb-run >/dev/null 2>&1; then xvfb-run -a -s "-screen 0 640x480x24" "$work/linux/Wordfield.Desktop" --render-icon "$1"
-  else echo "drawing the icon needs a display or xvfb-run (apt-get install xvfb xauth)" >&2; exit 1
-  fi
-}
+# The icon is drawn by the game itself, from its own shapes (a hidden window, so it needs a display).
+render=(bash -c '"$0" --render-icon "$1" && "$0" --render-icon "$2"' "$work/linux/Wordfield.Desktop" "$work/wordfield.png" "$work/wordfield.ico")
 echo "== drawing the icon"
-draw_icon "$work/wordfield.png"
-draw_icon "$work/wordfield.ico"
+if [ -n "${DISPLAY:-}" ]; then "${render[@]}"
+elif command -v xvfb-run >/dev/null 2>&1; then
+  # xvfb-run -a can lose the race for a display number to another server starting at the same moment: try again
+  for try in 1 2 3; do
+    xvfb-run -a -s "-screen 0 640x480x24" "${render[@]}" && break
+    [ "$try" = 3 ] && { echo "drawing the icon failed" >&2; exit 1; }
+    sleep 1
+  done
+else echo "drawing the icon needs a display or xvfb-run (apt-get install xvfb xauth)" >&2; exit 1
+fi
 
 publish win-x64 "$work/win" -p:WordfieldIcon="$work/wordfield.ico"
 
