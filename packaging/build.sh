@@ -68,11 +68,12 @@ chmod 755 "$stage/wordfield"
 linux_archive="$out/wordfield-$version-linux-x64.tar.gz"
 tar -C "$work/stage-linux" --owner=0 --group=0 -czf "$linux_archive" wordfield
 
-# Windows: the GUI executable with the icon inside, raylib.dll and the resources.
+# Windows: the GUI executable with the icon inside, raylib.dll, the icon for the window and the resources.
 stage="$work/stage-win/Wordfield"
 mkdir -p "$stage"
 cp "$work/win/Wordfield.Desktop.exe" "$stage/Wordfield.exe"
 cp "$work/win/raylib.dll" "$stage/"
+cp "$work/wordfield.png" "$stage/"       # the window's icon while the game runs
 cp -r "$work/win/resources" "$stage/"
 sed "s/@VERSION@/$version/g; s/\$/\r/" "$here/README-windows.txt" > "$stage/README.txt"
 win_archive="$out/wordfield-$version-win-x64.zip"

@@ -20,6 +20,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
+        WindowIcon.Apply(log);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);

@@ -64,7 +64,7 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
         // executable must carry the runtime itself (its bundle lists the core library)
         Assert.True(Contains(File.ReadAllBytes(Path.Combine(folder, "wordfield")), "System.Private.CoreLib.dll"u8), "the executable carries no .NET runtime");
 
-        var version = RunPackaged(folder, home, xdg, needsDisplay: false, "--version");
+        var version = RunPackaged(folder, home, xdg, needsDisplay: false, Launch, "--version");
         Assert.True(version.Code == 0, $"--version: exit {version.Code}\n{version.Output}");
         Assert.Equal(ReleasePackages.Version, version.StdOut.Trim());
 
@@ -72,7 +72,7 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
         string script = Path.Combine(unpacked.Dir, "script.txt");
         File.WriteAllText(script, "wait 3\ntap close_panel_config\nwait 3\ntap OpenThemeMenu\nwait 10\n");
         string shot = Path.Combine(unpacked.Dir, "shot.png"), state = Path.Combine(unpacked.Dir, "state.json");
-        var run = RunPackaged(folder, home, xdg, needsDisplay: true,
+        var run = RunPackaged(folder, home, xdg, needsDisplay: true, Launch,
             "--frames", "30", "--fixed-dt", "--seed", "7", "--script", script, "--screenshot", shot, "--dump-state", state);
         Assert.True(run.Code == 0, $"the packaged game exited with {run.Code}\n{run.Output}");
 
@@ -90,13 +90,25 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
     }
 
     [LinuxFact]
+    public void The_packaged_games_window_carries_the_version_in_its_title_and_the_games_icon()
+    {
+        packages.EnsureBuilt();
+        using var unpacked = Unpack();
+        string folder = Path.Combine(unpacked.Dir, "wordfield");
+        var run = RunPackaged(folder, Path.Combine(unpacked.Dir, "home"), Path.Combine(unpacked.Dir, "xdg"), needsDisplay: true, LaunchAndInspectWindow,
+            "--frames", "3000", "--data-dir", Path.Combine(unpacked.Dir, "data"));
+        Assert.True(run.StdOut.Contains("window=0x", StringComparison.Ordinal), $"no window titled \"Wordfield {ReleasePackages.Version}\" appeared\n{run.Output}");
+        Assert.True(run.StdOut.Contains("_NET_WM_ICON = 256, 256", StringComparison.Ordinal), $"the window has no 256x256 icon\n{run.Output}");
+    }
+
+    [LinuxFact]
     public void The_Windows_archive_holds_a_64_bit_GUI_executable_with_its_icon_raylib_and_the_resources()
     {
         packages.EnsureBuilt();
         Assert.InRange(new FileInfo(packages.WindowsArchive).Length, 1, MaxArchiveBytes);
         using var zip = ZipFile.OpenRead(packages.WindowsArchive);
         var names = zip.Entries.Where(e => !e.FullName.EndsWith('/')).Select(e => e.FullName).ToHashSet();
-        foreach (var name in new[] { "Wordfield.exe", "raylib.dll", "README.txt",
+        foreach (var name in new[] { "Wordfield.exe", "raylib.dll", "README.txt", "wordfield.png",
                      "resources/words0.xml", "resources/words1.xml", "resources/themes0.xml", "resources/themes1.xml", "resources/LICENSES.md" })
             Assert.True(names.Contains("Wordfield/" + name), $"the zip has no Wordfield/{name}; it has {string.Join(", ", names)}");
 
@@ -135,11 +147,40 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
     private static List<string> Listing(string folder) =>
         [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Select(p => Path.GetRelativePath(folder, p)).Order(StringComparer.Ordinal)];
 
+    /// <summary>How the game is started: with nothing of the caller's environment but the display (xvfb-run sets it).</summary>
+    private const string Launch = "exec /usr/bin/env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$@\"";
+
+    /// <summary>Starts the game as <see cref="Launch"/> does, waits for its window, prints its id and icon size, and ends it.</summary>
+    private const string LaunchAndInspectWindow = """
+        /usr/bin/env -i DISPLAY="$DISPLAY" XAUTHORITY="$XAUTHORITY" "$@" &
+        game=$!
+        id=""
+        for i in $(seq 1 300); do
+          id=$(xwininfo -root -tree | grep -F "\"$WORDFIELD_TITLE\"" | awk '{print $1; exit}')
+          [ -n "$id" ] && break
+          sleep 0.1
+        done
+        echo "window=${id:-none}"
+        # the icon is set just after the window opens
+        icon=""
+        for i in $(seq 1 100); do
+          [ -n "$id" ] || break
+          icon=$(xprop -id "$id" -len 16 -notype 32c _NET_WM_ICON)
+          case "$icon" in *=*) break ;; esac
+          sleep 0.1
+        done
+        echo "$icon"
+        kill $game 2>/dev/null
+        wait $game
+        exit 0
+        """;
+
     /// <summary>
     /// Starts the unpacked executable in an environment built from nothing: no DOTNET_ROOT, and a PATH that holds
-    /// only fontconfig's fc-match (the one program the game calls), so no .NET install can be found.
+    /// only fontconfig's fc-match (the one program the game calls), so no .NET install can be found. The
+    /// launcher is a shell script given the game's command line as its arguments.
     /// </summary>
-    private static (int Code, string StdOut, string Output) RunPackaged(string folder, string home, string xdg, bool needsDisplay, params string[] args)
+    private static (int Code, string StdOut, string Output) RunPackaged(string folder, string home, string xdg, bool needsDisplay, string launcher, params string[] args)
     {
         string bin = Path.Combine(Path.GetDirectoryName(folder)!, "bin");
         Directory.CreateDirectory(bin);
@@ -148,23 +189,11 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
         string[] env = [$"PATH={bin}", $"HOME={home}", $"XDG_DATA_HOME={xdg}", "LANG=C.UTF-8"];
         string exe = Path.Combine(folder, "wordfield");
         bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        ProcessStartInfo psi;
+        var psi = new ProcessStartInfo(needsDisplay && !haveDisplay ? "xvfb-run" : "/bin/sh");
         if (needsDisplay && !haveDisplay)
-        {
-            // xvfb-run sets DISPLAY and XAUTHORITY; env -i then hands the game those two and nothing else inherited
-            psi = new ProcessStartInfo("xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "/bin/sh", "-c",
-                         "exec /usr/bin/env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$@\"", "sh" }) psi.ArgumentList.Add(a);
-        }
-        else
-        {
-            psi = new ProcessStartInfo("/usr/bin/env");
-            psi.ArgumentList.Add("-i");
-            if (haveDisplay)
-                foreach (var name in new[] { "DISPLAY", "XAUTHORITY" })
-                    if (Environment.GetEnvironmentVariable(name) is { } value) psi.ArgumentList.Add($"{name}={value}");
-        }
-        foreach (var a in env.Append(exe).Concat(args)) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "/bin/sh" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-c", launcher, "sh" }.Concat(env).Append(exe).Concat(args)) psi.ArgumentList.Add(a);
+        psi.Environment["WORDFIELD_TITLE"] = $"Wordfield {ReleasePackages.Version}";
         psi.WorkingDirectory = folder;
         psi.RedirectStandardOutput = psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
