@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Wordfield.Platform;
@@ -28,6 +27,9 @@ public class MemorySettingsStore : ISettingsStore
     public void DeleteKey(string key) { if (Values.Remove(key)) Changed(); }
 
     public virtual void Flush() { }
+
+    /// <summary>Memory has no disk: nothing to hand over.</summary>
+    public virtual void FlushInBackground() { }
 
     protected virtual void Changed() { }
 
