@@ -3,6 +3,7 @@ using Raylib_cs;
 using Wordfield.Desktop.Rendering;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Ui;
 using Image = Wordfield.Platform.Image;
 
 namespace Wordfield.Desktop;
