@@ -6,6 +6,8 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
 
+// AudioController.obj is static: a scene started by a test running alongside would take it over
+[Collection("field hooks")]
 public class SoundTests
 {
     private static (GameHost host, AudioController audio, RecordingSoundPlayer played) Scene(int? storedVariant = null, bool noTones = false)
