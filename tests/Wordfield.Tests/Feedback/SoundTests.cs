@@ -6,7 +6,7 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
 
-// AudioController.obj is static: a scene started by a test running alongside would take it over
+// the sound component's handle is class-wide: a game test running beside these would play into their host
 [Collection("field hooks")]
 public class SoundTests
 {

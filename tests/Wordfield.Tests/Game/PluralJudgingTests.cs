@@ -4,7 +4,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Game;
 
-// the field's selection hooks are static: tests that drag on a field take turns
 /// <summary>Plurals of dictionary nouns count as extra words, with their singular's definition.</summary>
 [Collection("field hooks")]
 public class PluralJudgingTests
