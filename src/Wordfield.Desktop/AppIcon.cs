@@ -51,11 +51,11 @@ public static class AppIcon
             {
                 Build(host);
                 host.StartScene();
+                using var renderer = new SceneRenderer(fonts) { ClearColor = new Raylib_cs.Color(0, 0, 0, 0) };
                 Raylib.BeginTextureMode(target);
-                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
                 Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                new SceneRenderer(fonts).Draw(host);
+                renderer.Draw(host);
                 Raylib.EndBlendMode();
                 Raylib.EndTextureMode();
             }

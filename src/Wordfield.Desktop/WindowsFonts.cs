@@ -6,15 +6,29 @@ namespace Wordfield.Desktop;
 /// </summary>
 public static class WindowsFonts
 {
-    private static readonly string[] Regular = ["segoeui.ttf", "arial.ttf", "tahoma.ttf"];
-    private static readonly string[] Bold = ["segoeuib.ttf", "arialbd.ttf", "tahomabd.ttf"];
+    /// <summary>Regular and bold files, in the order they are preferred.</summary>
+    private static readonly (string Regular, string Bold)[] Families =
+        [("segoeui.ttf", "segoeuib.ttf"), ("arial.ttf", "arialbd.ttf"), ("tahoma.ttf", "tahomabd.ttf")];
 
-    /// <summary>The system's font with Cyrillic, on Windows; null elsewhere or when none is there.</summary>
-    public static string? Find(bool bold) =>
-        OperatingSystem.IsWindows() ? Find(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), bold) : null;
+    /// <summary>The system's regular font with Cyrillic, on Windows; null elsewhere or when none is there.</summary>
+    public static string? Find() =>
+        OperatingSystem.IsWindows() ? Find(Environment.GetFolderPath(Environment.SpecialFolder.Fonts)) : null;
 
-    /// <summary>The first of the fallback fonts present in <paramref name="fontsDir"/>.</summary>
-    public static string? Find(string fontsDir, bool bold) =>
+    /// <summary>The first of the fallback regular fonts present in <paramref name="fontsDir"/>.</summary>
+    public static string? Find(string fontsDir) =>
         string.IsNullOrEmpty(fontsDir) ? null
-            : (bold ? Bold : Regular).Select(name => Path.Combine(fontsDir, name)).FirstOrDefault(File.Exists);
+            : Families.Select(f => Path.Combine(fontsDir, f.Regular)).FirstOrDefault(File.Exists);
+
+    /// <summary>The bold of one of these fonts, beside it, when it is there (Windows names it differently: arial.ttf, arialbd.ttf).</summary>
+    public static string? BoldOf(string regularPath)
+    {
+        string name = Path.GetFileName(regularPath);
+        foreach (var (regular, bold) in Families)
+        {
+            if (!string.Equals(name, regular, StringComparison.OrdinalIgnoreCase)) continue;
+            string path = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(regularPath))!, bold);
+            return File.Exists(path) ? path : null;
+        }
+        return null;
+    }
 }
