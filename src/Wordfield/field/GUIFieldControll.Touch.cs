@@ -19,7 +19,8 @@ public sealed partial class GUIFieldControll
         if (cell_list.Count == 0 || !fieldIsActive) return;
         var input = Host.Input;
         if (input.WentUp) istouch = false;
-        if (input.WentDown && !TouchBlockedAbove(Host.Ui.PressTarget)) istouch = true;
+        // a press the input pass ignored (just after a screen switch) is no selection either
+        if (input.WentDown && !Host.Ui.PressIgnored && !TouchBlockedAbove(Host.Ui.PressTarget)) istouch = true;
 
         if (input.IsDown && istouch && ToFieldCoordinates(Host.Ui.Point) is { } point)
         {

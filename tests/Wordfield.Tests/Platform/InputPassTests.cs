@@ -80,4 +80,22 @@ public class InputPassTests
         Assert.Equal(f.Centre(2, 1).X, f.Field.mouseposition.X, 3);
         Assert.Equal(f.Centre(2, 1).Y, f.Field.mouseposition.Y, 3);
     }
+
+    [Theory]
+    [InlineData(13, false)]   // 0.23 s after the switch: the tap meant the screen before
+    [InlineData(15, true)]    // 0.25 s: a tap on what is shown now
+    public void A_press_on_the_field_just_after_a_screen_switch_is_ignored_for_its_whole_length(int framesAfter, bool selects)
+    {
+        using var f = new FieldFixture();
+        f.Grid(4, "ABCDEFGHIJKLMNOP");
+        var dict = UiKit.Screen("panel_dict", f.Host.Scene);    // a panel over the game, closed just now
+        f.Host.Frames(1);
+        dict.SetActive(false);
+        f.Host.Frames(framesAfter - 1);
+        f.Down(f.Centre(0, 0));
+        Assert.Equal(!selects, f.Host.Ui.PressIgnored);
+        f.Move(f.Centre(1, 0));
+        f.Up();
+        Assert.Equal(selects ? ["AB"] : [], f.Turns);
+    }
 }

@@ -15,6 +15,14 @@ public sealed class UiDispatcher(GameHost host)
     /// <summary>Layout units a finger may move before a press becomes a drag.</summary>
     public const float DragThreshold = 15f;
 
+    /// <summary>
+    /// Seconds after a screen or panel switch (a <see cref="PanelGroup.IsScreen"/> group shown or hidden) during
+    /// which a new press is ignored: the second tap of a double tap, or a bouncing touch, meant the screen that
+    /// was there before. A player's tap on a screen that just appeared comes later than that.
+    /// </summary>
+    public const double SwitchGuardSeconds = 0.25;
+    private double _lastSwitch = double.NegativeInfinity;
+
     private ScrollList? _dragList;
     private Vector2 _dragStart;
     private float _dragStartOffset;
@@ -24,7 +32,10 @@ public sealed class UiDispatcher(GameHost host)
     /// <summary>The touch point of this frame in layout units of the root surface.</summary>
     public Vector2 Point { get; private set; }
 
-    /// <summary>The topmost object that caught the press in progress (or the last one), or null.</summary>
+    /// <summary>Whether the press in progress (or the last one) began too soon after a screen switch and counts for nothing.</summary>
+    public bool PressIgnored { get; private set; }
+
+    /// <summary>The topmost object that caught the press in progress (or the last one), or null; null for an ignored press.</summary>
     public SceneObject? PressTarget { get; private set; }
 
     /// <summary>The button the press in progress began on and may still click; null once it became a drag or ended.</summary>
@@ -53,8 +64,9 @@ public sealed class UiDispatcher(GameHost host)
         if (input.WentDown)
         {
             Hover(point);
-            PressTarget = Hovered;
-            PressedButton = HoveredButton;
+            PressIgnored = !AcceptsPressAt(host.Time.Time);
+            PressTarget = PressIgnored ? null : Hovered;
+            PressedButton = PressIgnored ? null : HoveredButton;
             _dragList = PressTarget is null ? null : FindUp<ScrollList>(PressTarget);
             _dragStart = point;
             _dragStartOffset = _dragList?.Offset ?? 0;
@@ -80,6 +92,12 @@ public sealed class UiDispatcher(GameHost host)
             if (pressed is not null && HoveredButton == pressed) pressed.Click();
         }
     }
+
+    /// <summary>Whether a press sampled at that engine time (seconds of play) would count.</summary>
+    public bool AcceptsPressAt(double time) => time - _lastSwitch >= SwitchGuardSeconds;
+
+    /// <summary>A screen or panel was shown or hidden in this frame.</summary>
+    internal void NoteScreenSwitch() => _lastSwitch = host.Time.Time;
 
     private void Hover(Vector2 point)
     {
