@@ -13,6 +13,7 @@ public sealed class AppOptions
     public string? Screenshot;
     public string? DumpState;
     public string? FontFile;
+    public string? FrameStats;
     public const int MinSide = 100, MaxSide = 16384;
 
     public int Width = 540;
@@ -33,6 +34,7 @@ public sealed class AppOptions
           --screenshot FILE   write a PNG of the last frame
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
+          --frame-stats FILE  write one CSV line a frame: frame, logic ms, drawing ms, bytes allocated, hit tests
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
@@ -68,6 +70,7 @@ public sealed class AppOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--dump-state": o.DumpState = Value(); break;
                 case "--font": o.FontFile = Value(); break;
+                case "--frame-stats": o.FrameStats = Value(); break;
                 case "--size":
                     string size = Value();
                     var parts = size.Split('x');

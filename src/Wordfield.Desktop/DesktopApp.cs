@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wordfield.Desktop.Input;
 using Wordfield.Desktop.Rendering;
 using Wordfield.Platform;
 
@@ -26,6 +27,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
         var fonts = new Fonts(options.FontFile, glyphs.Result, log);
+        // a script drives the run alone; the player's mouse buttons come from the window's events
+        var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
         var sound = new RaylibSound(log);
         sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         using var host = new GameHost(new HostServices
@@ -44,11 +47,13 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         else Wordfield.Scene.GameScene.Build(host);
         host.StartScene();
         var renderer = new SceneRenderer(fonts);
+        using var stats = FrameStats.Open(options.FrameStats, log);
 
         long frame = 0;
         bool focused = true;
         while (!Raylib.WindowShouldClose())
         {
+            stats?.BeginFrame();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
             display.Apply(host);
@@ -61,16 +66,20 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
                 Guarded("settings: saving on focus change", settings.Flush, log);
             }
 
-            ReadInput(host);
+            ReadInput(host, mouse);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
             frame++;
+            stats?.LogicDone();
             bool last = options.Frames is { } limit && frame >= limit;
 
+            stats?.DrawStarts();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(SceneRenderer.Background);
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+            stats?.DrawDone();
             Raylib.EndDrawing();
+            stats?.EndFrame(frame, host.Ui.HitTestsThisFrame);
             if (last) break;
         }
 
@@ -91,7 +100,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         catch (Exception e) { log.Error($"{what} failed ({e.GetType().Name}: {e.Message}); the game goes on"); }
     }
 
-    private void ReadInput(GameHost host)
+    private void ReadInput(GameHost host, MouseButtonFeed? mouse)
     {
         var input = host.Input;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
@@ -100,10 +109,15 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             script.Feed(host);    // a script drives the run alone, so a stray pointer cannot change it
             return;
         }
-        var touch = ScreenSpace.Of(host.Root).WindowToTouch(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(touch);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(touch);
-        else input.Move(touch);
+        var space = ScreenSpace.Of(host.Root);
+        if (mouse is not null) mouse.Feed(input, space, Raylib.GetMousePosition());
+        else
+        {
+            var touch = space.WindowToTouch(Raylib.GetMousePosition());
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(touch);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(touch);
+            else input.Move(touch);
+        }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey("Escape");
