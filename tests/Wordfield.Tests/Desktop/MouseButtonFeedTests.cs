@@ -3,6 +3,7 @@ using Wordfield.Desktop.Input;
 using Wordfield.Desktop.Rendering;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Ui;
 using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Desktop;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordfield.Field;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Ui;
 using Wordfield.Tests.Field;
 using Wordfield.Tests.Support;
 

@@ -4,6 +4,7 @@ using Wordfield.Ads;
 using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Ui;
 using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
