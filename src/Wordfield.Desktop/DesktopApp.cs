@@ -74,6 +74,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             }
 
             ReadInput(host, mouse);
+            sound.NextFrame(frame, host.Time.Time);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
             frame++;
             stats?.LogicDone();

@@ -5,6 +5,7 @@ using Wordfield.Words;
 namespace Wordfield.Tests.Game;
 
 /// <summary>Plurals of dictionary nouns count as extra words, with their singular's definition.</summary>
+[Collection("field hooks")]
 public class PluralJudgingTests
 {
     private static readonly string[] EnglishWords = [.. GameFixture.EnglishWords, "CHILD", "WOLF", "BOX", "CITY", "GLASS", "GLASSES"];

@@ -67,8 +67,9 @@ public class DoubleTapTests
         ["theme_0"] = ((s, _) => s.SetInt(SettingsKeys.Tips, 3), w => w.Host.Tap(w.Find("OpenThemeMenu")), "theme_0"),
         // the main menu's Themes: the theme list that it opens, scrolled to the current theme, has it under it
         ["OpenThemeMenu"] = ((s, _) => s.SetInt(SettingsKeys.ThemeOpen(0), 3), _ => { }, "OpenThemeMenu"),
-        // the alert of a won game of the day: the main menu that its button opens has a language switch under it
-        ["day alert"] = (null, w => { SceneDriver.StartDay(w.W.Screen.Gui, w.W.Game); w.Win(); }, "ActionForButAlert"),
+        // the alert of a won game of the day, played in English: the main menu that its button opens has the
+        // switch to Russian under it
+        ["day alert"] = ((s, _) => s.SetInt(SettingsKeys.Lang, 1), w => { SceneDriver.StartDay(w.W.Screen.Gui, w.W.Game); w.Win(); }, "ActionForButAlert"),
         // the alert after the last group of the last theme: the theme list that its button opens has a theme under it
         ["all-themes alert"] = ((s, groups) =>
         {
@@ -97,7 +98,9 @@ public class DoubleTapTests
         var (settings, setUp, button) = Cases[name];
         using var w = new World(settings);
         setUp(w);
-        w.Host.Settle();
+        // a finished board is held a moment before its alert opens; the player taps once it has come to rest
+        for (int k = 0; k < 300 && w.Host.Find(button) is null; k++) w.Host.Frames(1);
+        w.Host.Frames(30);
         var target = w.Find(button);
         var at = w.Host.Root.LayoutToPixels(target.Rect.ToWorld(target.Rect.Size / 2));
         for (int k = 0; k < 2; k++)
