@@ -33,7 +33,7 @@ public class InputWindowTests
         run.Shell($"""
             dotnet "{DesktopRun.AppDll}" --data-dir "{run.DataDir}" --seed 7 --frames 420 --dump-state "{run.StatePath}" &
             app=$!
-            win=$(timeout 60 xdotool search --sync --onlyvisible --name '^Wordfield$' | head -1)
+            win=$(timeout 60 xdotool search --sync --onlyvisible --name '^Wordfield( |$)' | head -1)
             sleep 1.5
             xdotool mousemove --window "$win" {themes.x} {themes.y} click 1
             sleep 0.8
