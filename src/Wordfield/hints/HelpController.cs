@@ -65,20 +65,20 @@ public sealed class HelpController : Component
     public void StartHelpField()
     {
         if (!ishelpfield) return;
-        Restart(nameof(StartHelpFieldDelay), StartHelpFieldDelay());
+        RestartTask(nameof(StartHelpFieldDelay), StartHelpFieldDelay());
     }
 
     public void StartHelpWords()
     {
         if (!ishelpworddict) return;
-        Restart(nameof(StartHelpWordsDelay), StartHelpWordsDelay());
+        RestartTask(nameof(StartHelpWordsDelay), StartHelpWordsDelay());
     }
 
     public void StartHelpTips()
     {
         if (!ishelptips) return;
         DestroyHand();
-        Restart(nameof(StartHelpTipsDelay), StartHelpTipsDelay());
+        RestartTask(nameof(StartHelpTipsDelay), StartHelpTipsDelay());
     }
 
     /// <summary>A task word was found: the field hint is done for good and the words hint becomes due.</summary>
@@ -197,12 +197,6 @@ public sealed class HelpController : Component
     }
 
     // --- helpers ---------------------------------------------------------------------------------
-
-    private void Restart(string name, IEnumerator routine)
-    {
-        StopTask(name);
-        StartTask(name, routine);
-    }
 
     /// <summary>A new hand taps the target's centre, once a second, until it is gone.</summary>
     private IEnumerator Tap(SceneObject target)
