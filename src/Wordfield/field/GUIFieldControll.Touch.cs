@@ -41,7 +41,7 @@ public sealed partial class GUIFieldControll
                 float h = Host.Random.Range(0, 360) / 360f;
                 DrawLine(c.GetCenterPosition(), h);
                 typeletters = c.getlabel();
-                GUIFieldControllOutletter(typeletters, c.id_cell);
+                OutletterHook.Of(Host)(typeletters, c.id_cell);
                 temp_cell = c;
                 tap = true;
                 _starsturn?.MakeOneStar(c.GameObject);
@@ -51,7 +51,7 @@ public sealed partial class GUIFieldControll
         else if (tap)
         {
             RemoveLasLine();
-            GUIFieldControllOutTurn(typeletters);
+            OutTurnHook.Of(Host)(typeletters);
             typeletters = "";
             tap = false;
         }
@@ -162,7 +162,7 @@ public sealed partial class GUIFieldControll
             if (sendstr)
             {
                 turnCell.Add(c.GameObject);
-                GUIFieldControllOutletter(letters, c.id_cell);
+                OutletterHook.Of(Host)(letters, c.id_cell);
             }
             x += sx; y += sy;
         }
@@ -202,7 +202,7 @@ public sealed partial class GUIFieldControll
     {
         tap = false;
         istouch = false;
-        GUIFieldControllOutTurn("");
+        OutTurnHook.Of(Host)("");
         typeletters = "";
     }
 

@@ -36,9 +36,13 @@ public sealed partial class GUIFieldControll : Component
     public int[] sizefield = [0, 0];
 
     /// <summary>Raised for every prefix of a growing selection: the letters and the id of the cell reached.</summary>
-    public static event Action<string, int> GUIFieldControllOutletter = delegate { };
+    public static event Action<string, int> GUIFieldControllOutletter { add => OutletterHook.Add(value); remove => OutletterHook.Remove(value); }
     /// <summary>Raised with the letters of a selection that ended without a found word.</summary>
-    public static event Action<string> GUIFieldControllOutTurn = delegate { };
+    public static event Action<string> GUIFieldControllOutTurn { add => OutTurnHook.Add(value); remove => OutTurnHook.Remove(value); }
+
+    // the hooks are class-wide by name but kept per host: a field reaches only its own host's game
+    internal static readonly HostHook<Action<string, int>> OutletterHook = new(delegate { });
+    internal static readonly HostHook<Action<string>> OutTurnHook = new(delegate { });
 
     public bool tap;
     public bool sendstr = true;
@@ -46,12 +50,6 @@ public sealed partial class GUIFieldControll : Component
 
     /// <summary>The attempts one call of <see cref="GenerateWordOnField"/> may make for all its words together.</summary>
     public const int AttemptBudget = 1000;
-
-    static GUIFieldControll()
-    {
-        // the hooks are class-wide: a new host starts with no handler of the last one
-        StaticState.Register(ResetHooks);
-    }
 
     public GUIFieldControll()
     {
@@ -256,12 +254,5 @@ public sealed partial class GUIFieldControll : Component
             cell_list[k].GetComponent<pref_cell>()!.setlabel(letter.ToString());
         }
         return true;
-    }
-
-    /// <summary>Lets tests start from a clean slate: the hooks are class-wide and never lose their handlers.</summary>
-    internal static void ResetHooks()
-    {
-        GUIFieldControllOutletter = delegate { };
-        GUIFieldControllOutTurn = delegate { };
     }
 }

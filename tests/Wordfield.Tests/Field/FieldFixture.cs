@@ -30,7 +30,6 @@ public sealed class FieldFixture : IDisposable
 
     public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null, System.Globalization.CultureInfo? numberFormat = null)
     {
-        GUIFieldControll.ResetHooks();
         Host = new GameHost(new HostServices
         {
             Random = random ?? new SeededRandom(seed), Log = Log, Resources = new MemoryResources(),
