@@ -38,7 +38,6 @@ public sealed class ThreadedAdService : IAdService
     }
 }
 
-[Collection("field hooks")]
 public class AdTests
 {
     private sealed class Run : IDisposable

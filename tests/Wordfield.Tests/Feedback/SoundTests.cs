@@ -138,7 +138,6 @@ public class SoundTests
     }
 }
 
-[Collection("field hooks")]
 public class SoundInGameTests
 {
     [Fact]

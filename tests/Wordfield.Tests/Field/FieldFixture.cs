@@ -7,10 +7,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;
 
-/// <summary>The field hooks are class-wide, so the tests that raise them never run side by side.</summary>
-[CollectionDefinition("field hooks", DisableParallelization = true)]
-public sealed class FieldHooksCollection;
-
 /// <summary>
 /// A headless field built as the game builds it (<see cref="FieldScreenBuilder"/>), its panel of
 /// 1040 × 1040 at (20, 440) in a game screen that fills a 1080 × 1920 screen.

@@ -4,7 +4,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;
 
-[Collection("field hooks")]
 public class FieldSavedTextTests
 {
     [Fact]

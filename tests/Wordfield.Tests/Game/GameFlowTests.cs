@@ -38,7 +38,6 @@ public sealed class FailingPlacementRandom(long failingDraws, int seed = 3) : IR
     public float Value() => _fair.Value();
 }
 
-[Collection("field hooks")]
 public class GameStartTests
 {
     [Theory]
@@ -164,7 +163,6 @@ public class GameStartTests
     }
 }
 
-[Collection("field hooks")]
 public class WordJudgingTests
 {
     [Fact]
@@ -361,7 +359,6 @@ public class WordJudgingTests
         Assert.Equal(("ABBA", "CBA", ""), (GameController.ReverseString("ABBA"), GameController.ReverseString("ABC"), GameController.ReverseString("")));
 }
 
-[Collection("field hooks")]
 public class SavedGameTests
 {
     private static readonly CultureInfo Comma = CultureInfo.GetCultureInfo("ru-RU");
@@ -560,7 +557,6 @@ public class SavedGameTests
     }
 }
 
-[Collection("field hooks")]
 public class LanguageChangeTests
 {
     [Fact]

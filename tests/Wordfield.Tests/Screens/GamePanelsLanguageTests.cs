@@ -7,7 +7,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The fixed texts of the game screen and its panels, in the whole scene over the shipped data.</summary>
-[Collection("screen hooks")]
 public class GamePanelsLanguageTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The whole scene as the window builds it, over the shipped words and themes.</summary>
-[Collection("screen hooks")]
 public class GameSceneTests
 {
     private sealed class World : IDisposable

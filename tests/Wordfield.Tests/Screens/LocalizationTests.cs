@@ -6,7 +6,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("screen hooks")]
 public class LocalizationTests
 {
     private static (GameHost host, GameController game) Scene(MemorySettingsStore settings)
