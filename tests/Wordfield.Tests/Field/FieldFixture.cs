@@ -26,11 +26,8 @@ public sealed class FieldFixture : IDisposable
 
     public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null, System.Globalization.CultureInfo? numberFormat = null)
     {
-        Host = new GameHost(new HostServices
-        {
-            Random = random ?? new SeededRandom(seed), Log = Log, Resources = new MemoryResources(),
-            NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
-        }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+        Host = TestHost.Create(seed, screen, log: Log, random: random,
+            numberFormat: numberFormat ?? System.Globalization.CultureInfo.InvariantCulture);
         var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
         GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
         var words = new SceneObject("wordcontroller", Host.Scene);
