@@ -15,6 +15,8 @@ public class TwoHostsTests
         using var b = new GameFixture(seed: 2, fieldHintDone: true);
         a.StartTheme(0);
         b.StartTheme(0);
+        // each start played its sound through its own host, though the second host was made last
+        Assert.Equal(Played(b), Played(a));
         int heardA = Played(a).Count, heardB = Played(b).Count;
 
         b.Find("CAT");

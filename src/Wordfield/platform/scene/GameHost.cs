@@ -26,8 +26,15 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost? Current => CurrentHost.Value;
 
-    // set only on a change: a frame of the one host of the app costs nothing here
-    private void MakeCurrent() { if (CurrentHost.Value != this) CurrentHost.Value = this; }
+    /// <summary>
+    /// Makes this host the current one on this flow of control; frames and scene calls do it themselves, code
+    /// that calls components between frames (a test driving two games) does it first.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        // set only on a change: a frame of the one host of the app costs nothing here
+        if (CurrentHost.Value != this) CurrentHost.Value = this;
+    }
 
     public HostServices Services { get; }
     public ISettingsStore Settings => Services.Settings;
