@@ -12,8 +12,9 @@ namespace Wordfield.Platform;
 /// value until it reaches the end, so two tweens on one value move it twice as fast.</item>
 /// </list>
 /// The duration is read at every step. The first step runs at once, in the starting call; then one step a
-/// frame (or at every end of frame). Inclusive ends by applying the end itself; otherwise the last step is the
-/// last one before the end. The curve shapes t of an absolute tween.
+/// frame (or at every end of frame). Inclusive ends by applying the end itself; otherwise it stops after the last
+/// step taken before the end was reached (just short, or wherever that step took the value). The curve shapes t
+/// of an absolute tween.
 /// </summary>
 public sealed class Tween
 {
