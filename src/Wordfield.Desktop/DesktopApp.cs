@@ -12,7 +12,14 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
     {
         string dataDir = options.PrepareDataDir();
         using var log = new ConsoleFileLog(Path.Combine(dataDir, "wordfield.log"));
-        var settings = new FileSettingsStore(dataDir, log);
+        // listening before the slow start: a signal that comes early still ends the run cleanly
+        using var signals = ExitSignals.Listen();
+        using var settings = new FileSettingsStore(dataDir, log);
+        return FaultExit.Run(() => RunWindow(settings, log, signals), settings, log);
+    }
+
+    private int RunWindow(FileSettingsStore settings, ConsoleFileLog log, ExitSignals signals)
+    {
         var resources = FolderResources.Shipped();
         // the characters of the shipped texts are gathered while the window opens
         var glyphs = Task.Run(() => GlyphSet.For(resources));
@@ -47,7 +54,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         long frame = 0;
         bool focused = true;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
@@ -74,6 +81,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             if (last) break;
         }
 
+        if (signals.Received is { } signal) log.Info($"{signal} received: saving and closing");
         // closing never fails the run: each step that can go wrong is logged and the next one still runs
         host.Pause(true);
         Guarded("settings: saving on close", settings.Flush, log);

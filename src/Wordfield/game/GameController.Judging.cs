@@ -140,12 +140,13 @@ public sealed partial class GameController
         gui?.ButMoreWordsActive(true);
         AudioController.obj?.PlayCorrect();
         gui?.SetFillForButMoreWord(bymainwords.Count % 5 / 5f);
+        // saved before the tip is credited: the tip's flush then carries the word that paid it
+        SaveGame(SaveIndex);
         if (bymainwords.Count % 5 == 0)
         {
             if (gui?.buttonTips is { } tips) _starsturn?.turns(cells, tips);
             IncrTips(1);
         }
-        SaveGame(SaveIndex);
     }
 
     /// <summary>One time in four a praise text over the field.</summary>

@@ -106,18 +106,23 @@ public class GameEndTests
     }
 
     [Theory]
-    [InlineData(1, 3)]      // some theme locked
-    [InlineData(3, 1)]      // every theme open
-    public void A_game_of_the_day_won_pays_three_tips_while_a_theme_is_locked_and_one_after(int themeOpen, int tips)
+    [InlineData(1, 3, true)]      // some theme locked: the wait for the next one starts at the win
+    [InlineData(3, 1, false)]     // every theme open: the game of the day is always there
+    public void A_game_of_the_day_won_pays_three_tips_while_a_theme_is_locked_and_one_after(int themeOpen, int tips, bool countdownRestarts)
     {
         using var g = new GameFixture(fieldHintDone: true, settings: Store(themeOpen));
+        var clock = (FakeClock)g.Host.Clock;
+        string startStored = g.Settings.GetString(SettingsKeys.SysString);     // the first start wrote it
+        Assert.NotEqual("", startStored);
+        clock.Advance(TimeSpan.FromMinutes(90));
         g.StartDay();
+        clock.Advance(TimeSpan.FromMinutes(3));
         g.FindAll();
         Assert.Equal(tips, g.Tips);
         Assert.True(g.Gui.panel_alert!.ActiveSelf);
         Assert.Equal(("Congratulations!\nAll words found", "Your exp: 1"), (AlertTitle(g), AlertLine(g)));
         Assert.True(g.Gui.panel_alert.GetComponent<alert>()!.openbigstar);
-        Assert.NotEqual("", g.Settings.GetString(SettingsKeys.SysString));
+        Assert.Equal(countdownRestarts ? StoredDate.Format(StoredDate.FromUtc(clock.UtcNow)) : startStored, g.Settings.GetString(SettingsKeys.SysString));
         Assert.Equal(1, g.Settings.GetInt(SettingsKeys.PlayedGame, 0));
 
         // its button goes back to the main menu with the game screen hidden

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Wordfield.Ads;
 using Wordfield.Field;
 using Wordfield.Game;
 using Wordfield.Platform;
@@ -195,9 +196,23 @@ public class WordJudgingTests
         using var g = new GameFixture(fieldHintDone: true);
         g.Game.GameObject.SetActive(false);
         g.Game.GameObject.SetActive(true);
+        // a second subscription judges every report twice; a word found twice is the same word, but a reward pays twice
+        foreach (var (owner, hook) in new[] { (typeof(GUIFieldControll), "GUIFieldControllOutletter"), (typeof(GUIFieldControll), "GUIFieldControllOutTurn"),
+            (typeof(Wordfield.Screens.menu_theme), "menuThemeSelect"), (typeof(AdController), "UserEarnedRewardCallBack"), (typeof(AdController), "RewardAdLoadedCall") })
+            Assert.True(Subscriptions(owner, hook, g.Game) == 1, $"{hook} holds the game's handler {Subscriptions(owner, hook, g.Game)} times");
         g.Game.ThemeNewGame("0");
         g.Find("CAT");
         Assert.Equal(["CAT"], g.Game.bywords);
+        AdController.Instanse!.UserEarnedReward(null, new Reward("tip", 1));
+        Assert.Equal(1, g.Tips);
+    }
+
+    /// <summary>How many handlers of <paramref name="target"/> a class-wide hook holds.</summary>
+    private static int Subscriptions(Type owner, string hook, object target)
+    {
+        var field = owner.GetField(hook, System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)
+            ?? throw new InvalidOperationException($"{owner.Name}.{hook} is no field-like event");
+        return (field.GetValue(null) as Delegate)?.GetInvocationList().Count(d => d.Target == target) ?? 0;
     }
 
     [Fact]
@@ -223,13 +238,17 @@ public class WordJudgingTests
         g.SelectFree("ON");
         Assert.Empty(g.Game.bymainwords);
         var earned = new List<int>();
+        var gauge = new List<float>();
+        var fill = g.Gui.ButtonMoreWords_fill!.GetComponent<Image>()!;
         foreach (var w in new[] { "TEA", "SUN", "MOON", "STAR", "RAIN", "SNOW" })
         {
             g.SelectFree(w, backwards: w == "SUN");       // a reversed extra word counts as itself
             earned.Add(g.Tips - start);
+            gauge.Add(fill.FillAmount);
         }
         Assert.Equal(["TEA", "SUN", "MOON", "STAR", "RAIN", "SNOW"], g.Game.bymainwords);
         Assert.Equal([0, 0, 0, 0, 1, 1], earned);
+        Assert.Equal([0.2f, 0.4f, 0.6f, 0.8f, 0f, 0.2f], gauge);   // the fifth word empties the gauge it filled
         Assert.Empty(g.Game.bywords);
         Assert.Empty(g.Field.line_list);
         Assert.Contains("]TEA:SUN:MOON:STAR:RAIN:SNOW", g.SaveText("2", 1));
@@ -527,9 +546,10 @@ public class SavedGameTests
     }
 
     [Theory]
-    [InlineData(5, 0f)]
-    [InlineData(7, 0.4f)]
-    public void Restored_extra_words_show_the_button_with_its_gauge(int count, float gauge)
+    [InlineData(0, false, 0f)]
+    [InlineData(5, true, 0f)]
+    [InlineData(7, true, 0.4f)]
+    public void Restored_extra_words_show_the_button_with_its_gauge(int count, bool shown, float gauge)
     {
         var store = new MemorySettingsStore();
         var extras = string.Join(":", new[] { "TEA", "SUN", "MOON", "STAR", "RAIN", "SNOW", "WIND" }.Take(count));
@@ -537,7 +557,8 @@ public class SavedGameTests
         using var g = new GameFixture(fieldHintDone: true, settings: store);
         g.Game.ThemeNewGame("0");
         Assert.Equal(count, g.Game.bymainwords.Count);
-        Assert.Equal(gauge, g.Game.bymainwords.Count % 5 / 5f);
+        Assert.Equal(shown, g.Gui.ButtonMoreWords!.ActiveSelf);
+        Assert.Equal(gauge, g.Gui.ButtonMoreWords_fill!.GetComponent<Image>()!.FillAmount);
     }
 
     [Fact]

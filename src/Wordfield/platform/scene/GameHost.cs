@@ -6,7 +6,8 @@ namespace Wordfield.Platform;
 /// <summary>
 /// Owns the one scene and runs its frames, always in this order: sample input → start new components →
 /// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
-/// end-of-frame tasks → deferred destruction. The backend draws after <see cref="RunFrame"/>.
+/// end-of-frame tasks → deferred destruction → the settings changed in the frame handed to the store's
+/// background writer. The backend draws after <see cref="RunFrame"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -41,7 +42,8 @@ public sealed class GameHost : IDisposable
     public IResources Resources => Services.Resources;
     public IRandom Random => Services.Random;
     public IClock Clock => Services.Clock;
-    public ILog Log => Services.Log;
+    /// <summary>The services' log behind a guard: the frame's error handlers log, and a log that throws must not escape them.</summary>
+    public ILog Log { get; }
     public ITextMeasure TextMeasure => Services.TextMeasure;
     public ISoundPlayer Sound => Services.Sound;
     public INumberFormat NumberFormat => Services.NumberFormat;
@@ -74,6 +76,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostServices services, Vector2 screenPixels)
     {
         Services = services;
+        Log = GuardedLog.Around(services.Log);
         var canvas = new SceneObject("canvas") { IsSceneRoot = true, Host = this };
         Root = new RootSurface(canvas, screenPixels);
         Ui = new UiDispatcher(this);
@@ -156,6 +159,8 @@ public sealed class GameHost : IDisposable
         try { Scheduler.ResumeEndOfFrame(this); }
         finally { InEndOfFramePhase = false; }
         FlushDestroyed();
+        // whatever the player changed in this frame goes to disk now, off this thread (one writer, newest wins)
+        Guard("saving the settings", Settings.FlushInBackground);
     }
 
     /// <summary>Tells every live component that the app was paused (true) or resumed (false).</summary>

@@ -1,24 +1,38 @@
 namespace Wordfield.Platform;
 
-/// <summary>Writes to stderr and, when given, to a log file (appended, flushed per line).</summary>
+/// <summary>
+/// Writes to stderr and, when given, to a log file (appended, flushed per line). It never throws: a log file
+/// that cannot be written (a full disk) is reported on stderr once and left alone for the rest of the run,
+/// and a stderr that cannot be written is skipped.
+/// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
-    private readonly TextWriter? _file;
+    private readonly string? _filePath;
+    private TextWriter? _file;
     private readonly TextWriter _err;
 
     public ConsoleFileLog(string? filePath, TextWriter? err = null)
     {
         _err = err ?? Console.Error;
+        _filePath = filePath;
         if (filePath is null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
             _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            _err.WriteLine($"[error] cannot open log file {filePath}: {e.Message}");
+            TryWrite(_err, $"[error] cannot open log file {filePath}: {e.Message}");
         }
+    }
+
+    /// <summary>A log over a writer the caller gives as its file (tests give one that fails).</summary>
+    internal ConsoleFileLog(TextWriter file, TextWriter err, string name)
+    {
+        _file = file;
+        _err = err;
+        _filePath = name;
     }
 
     public void Info(string line) => Write("info", line);
@@ -27,8 +41,36 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private void Write(string level, string line)
     {
         string text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [{level}] {line}";
-        lock (_err) { _err.WriteLine(text); _file?.WriteLine(text); }
+        lock (_err)
+        {
+            TryWrite(_err, text);
+            if (_file is null) return;
+            try { _file.WriteLine(text); }
+            catch (Exception e)
+            {
+                // a full disk fails every later line too: say it once, then log to stderr only
+                TryWrite(_err, $"[error] cannot write the log file {_filePath} ({e.Message}); logging to stderr only");
+                DropFile();
+            }
+        }
     }
 
-    public void Dispose() => _file?.Dispose();
+    private static void TryWrite(TextWriter writer, string text)
+    {
+        try { writer.WriteLine(text); }
+        catch (Exception) { /* stderr closed: the file, if any, still has the line */ }
+    }
+
+    private void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        // disposing flushes what the failed write left in the buffer, which fails the same way
+        try { file?.Dispose(); } catch (Exception) { /* the lines left in its buffer go with the disk */ }
+    }
+
+    public void Dispose()
+    {
+        lock (_err) DropFile();
+    }
 }

@@ -8,25 +8,25 @@ namespace Wordfield.Platform;
 /// over the old one, so a crash at any instant leaves either the old or the new store whole.
 /// Neither loading nor flushing ever throws: a store that cannot be read is moved aside and the game
 /// starts fresh; a flush that cannot write is logged, keeps the old file and is tried again next time.
+/// Writing lives in FileSettingsStore.Writing.cs.
 /// </summary>
-public sealed class FileSettingsStore : MemorySettingsStore
+public sealed partial class FileSettingsStore : MemorySettingsStore
 {
     public const string FileName = "settings.json";
     private readonly string _path;
     private readonly ILog _log;
     private readonly StoreFiles _files;
+    /// <summary>Values changed since the last snapshot for the disk was taken.</summary>
     private bool _dirty;
 
     public string FilePath => _path;
-
-    /// <summary>Whether the last flush failed (its values are still only in memory).</summary>
-    public bool LastFlushFailed { get; private set; }
 
     public FileSettingsStore(string directory, ILog log) : this(directory, log, StoreFiles.Real) { }
 
     internal FileSettingsStore(string directory, ILog log, StoreFiles files)
     {
-        _log = log;
+        // the store logs from its own error handlers: a failing log must not escape them
+        _log = GuardedLog.Around(log);
         _files = files;
         _path = Path.Combine(directory, FileName);
         try { _files.CreateDirectory(directory); }
@@ -72,38 +72,6 @@ public sealed class FileSettingsStore : MemorySettingsStore
             if (value.TryGetValue(out string? s)) Values[key] = s;
             else if (value.TryGetValue(out int i)) Values[key] = i;
             else throw new JsonException($"key \"{key}\" is neither a text nor a 32-bit integer");
-        }
-    }
-
-    protected override void Changed() => _dirty = true;
-
-    public override void Flush()
-    {
-        try
-        {
-            if (!_dirty && _files.Exists(_path)) return;
-            var root = new JsonObject();
-            foreach (var (key, value) in Values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-                root[key] = value is int i ? JsonValue.Create(i) : JsonValue.Create((string)value);
-            byte[] bytes = System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            string temp = _path + ".tmp";
-            try
-            {
-                _files.WriteDurably(temp, bytes);
-                _files.Move(temp, _path);
-            }
-            catch
-            {
-                try { _files.Delete(temp); } catch (Exception) { /* the next flush overwrites it anyway */ }
-                throw;
-            }
-            _dirty = false;
-            LastFlushFailed = false;
-        }
-        catch (Exception e)
-        {
-            LastFlushFailed = true;
-            _log.Error($"settings store: cannot write {_path} ({e.Message}); the file keeps its last saved values, the next flush tries again");
         }
     }
 }

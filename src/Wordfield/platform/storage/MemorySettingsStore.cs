@@ -29,6 +29,9 @@ public class MemorySettingsStore : ISettingsStore
 
     public virtual void Flush() { }
 
+    /// <summary>Memory has no disk: nothing to hand over.</summary>
+    public virtual void FlushInBackground() { }
+
     protected virtual void Changed() { }
 
     /// <summary>The keys now held, for diagnostics and tests.</summary>
