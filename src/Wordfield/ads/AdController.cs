@@ -28,8 +28,8 @@ public sealed class AdController : Component
     public static event Action RewardAdLoadedCall { add => LoadedHook.Add(value); remove => LoadedHook.Remove(value); }
 
     private static readonly HostLocal<AdController?> Published = new(null);
-    private static readonly HostHook<Action> RewardHook = new(delegate { });
-    private static readonly HostHook<Action> LoadedHook = new(delegate { });
+    internal static readonly HostHook<Action> RewardHook = new(delegate { });
+    internal static readonly HostHook<Action> LoadedHook = new(delegate { });
 
     /// <summary>The one keyword of every request.</summary>
     public const string RequestKeyword = "word-puzzle";
