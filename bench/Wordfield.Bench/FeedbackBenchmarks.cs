@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Wordfield.Field;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Sound;

@@ -28,9 +28,6 @@ public sealed class Fonts : ITextMeasure, IDisposable
     private readonly Font _measureRegular, _measureBold;
     private readonly ILog _log;
 
-    public string? RegularPath => _regularPath;
-    public string? BoldPath => _boldPath;
-    public IReadOnlyCollection<int> CodePoints => _loaded;
 
     /// <param name="fontFile">--font, or null for DejaVu Sans found through fontconfig</param>
     /// <param name="codepoints">the characters to load, see <see cref="GlyphSet"/></param>

@@ -6,7 +6,7 @@ namespace Wordfield.Desktop;
 /// <summary>
 /// The code points the font atlases hold: printable Latin with its Western European letters, Cyrillic, the
 /// usual typographic marks, and every character the shipped texts use (definitions cite §, é, ×, Greek
-/// letters, ₂, ²...), collected from the resources and the game's registered strings at start.
+/// letters, ₂, ²...), collected from the resources at start (a test checks that the texts written in code need nothing more).
 /// </summary>
 public static class GlyphSet
 {

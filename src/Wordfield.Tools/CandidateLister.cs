@@ -141,15 +141,10 @@ public static class CandidateLister
     /// <summary>The words that the batch files of a folder already hold, kept or dropped.</summary>
     public static HashSet<string> KnownWords(string folder)
     {
+        // a folder not written yet for this language holds no batch
         var known = new HashSet<string>(StringComparer.Ordinal);
-        if (!Directory.Exists(folder)) return known;   // nothing written for this language yet
-        foreach (var file in Directory.GetFiles(folder, "batch-*.tsv"))
-            foreach (var line in ToolFiles.ReadLines(file))
-            {
-                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                int tab = line.IndexOf('\t');
-                known.Add(tab < 0 ? line.Trim() : line[..tab]);
-            }
+        foreach (var file in BatchFiles.All(folder))
+            foreach (var line in BatchFiles.Read(file)) known.Add(line.Word);
         return known;
     }
 
@@ -235,7 +230,7 @@ public static class CandidateLister
         return forms.Count > 0 && forms.All(l => char.IsUpper(l[0]));
     }
 
-    private static HashSet<string> ReadWordList(string path) =>
+    internal static HashSet<string> ReadWordList(string path) =>
         new(File.ReadLines(path, Encoding.Latin1).Select(l => l.Trim()), StringComparer.Ordinal);
 
     internal static bool IsWord(string text, int min, int max, Func<char, bool> isLetter) =>

@@ -24,6 +24,12 @@ public static class Cli
         new("build-dictionary", "build-dictionary --lang L [--sources DIR] [--output FILE]",
             "Builds words<L>.xml from the batch-*.tsv files (word<TAB>definition) of a language (0 ru, 1 en).",
             DictionaryBuilder.Run, ["--lang", "--sources", "--output"], []),
+        new("build-plurals", "build-plurals --lang L [--sources DIR] [--wordnet DIR] [--scowl FILE...] [--ru-source FILE]",
+            "Writes plurals.tsv, the plural forms of the headwords that count as extra words, beside the batch files.",
+            PluralsCommand.Run, ["--lang", "--sources", "--wordnet", "--ru-source"], ["--scowl"]),
+        new("lookup", "lookup --lang L WORD [--resources DIR]",
+            "Prints how the game judges WORD dragged on the field: a headword, a plural of which headword, or not a word.",
+            LookupCommand.Run, ["--lang", "--resources", "--word"], []),
         new("list-candidates", "list-candidates --lang L [--limit N] [--sources DIR] [--ru-source FILE] [--wordnet DIR] [--scowl-small FILE] [--scowl FILE...]",
             "Lists ranked candidate words of a language that no batch file holds yet, as word<TAB>hint lines.",
             CandidateLister.Run, ["--lang", "--limit", "--sources", "--ru-source", "--wordnet", "--scowl-small"], ["--scowl"]),
@@ -31,7 +37,7 @@ public static class Cli
             "Prints how many of the language's N most frequent nouns the batch files hold, dropped or miss, and lists them.",
             CoverageCommand.Run, ["--lang", "--top", "--min", "--sources", "--ru-source", "--wordnet"], []),
         new("check-originality", "check-originality [--wordnet DIR] [--sources DIR]",
-            "Reports every English definition equal or nearly equal to a WordNet gloss of the same word.",
+            "Reports every English definition equal or nearly equal to a WordNet gloss of the same word, or sharing ten words in a row with one.",
             OriginalityCheck.Run, ["--wordnet", "--sources"], []),
     ];
 
@@ -57,7 +63,7 @@ public static class Cli
         }
         try
         {
-            var options = Options.Parse(args.AsSpan(1), command.Single, command.Multi);
+            var options = Options.Parse(PositionalWord(command, args.AsSpan(1)), command.Single, command.Multi);
             return command.Run(options, stdout, stderr);
         }
         catch (UsageException e)
@@ -71,6 +77,28 @@ public static class Cli
             stderr.WriteLine($"{command.Name}: {e.Message}");
             return BadInput;
         }
+    }
+
+    /// <summary>lookup takes its word without an option name: "lookup --lang 1 dogs" reads as "--word dogs".</summary>
+    private static ReadOnlySpan<string> PositionalWord(Command command, ReadOnlySpan<string> args)
+    {
+        if (command.Name != "lookup") return args;
+        var list = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                list.Add(args[i]);
+                if (i + 1 < args.Length) list.Add(args[++i]);
+            }
+            else
+            {
+                list.Add("--word");
+                list.Add(args[i]);
+            }
+        }
+        if (!list.Contains("--word")) throw new UsageException("the WORD to look up is missing");
+        return list.ToArray();
     }
 
     private static void PrintHelp(TextWriter o)
@@ -100,6 +128,14 @@ public static class Cli
                               + "--output: default src/Wordfield/resources/words<L>.xml. Lines starting with '#' and blank lines\n"
                               + "are skipped. Words: 3-14 lower-case letters of the alphabet; definitions non-empty.\n"
                               + "Every fault is reported as file:line and nothing is written (exit code 1).",
+        "build-plurals" => "English: the irregular plurals of WordNet's noun.exc, else the regular ones (-s, -es, -ies), each kept\n"
+                           + "only when the SCOWL lists hold it. Russian: the nominative plural by the regular endings, the \"ё\" taken\n"
+                           + "from the OpenRussian list. A line \"singular<TAB>plural [plural...]\" or \"singular<TAB>-\" of\n"
+                           + PluralsCommand.ExceptionsFile + " goes before both. Forms that are headwords keep their own entry and are\n"
+                           + "left out. build-dictionary puts the table into words<L>.xml.",
+        "lookup" => "Loads words<L>.xml (from --resources, default src/Wordfield/resources) with the game's word store and\n"
+                    + "judges WORD as the game judges a finished selection (forwards, then backwards). Prints what it counts as\n"
+                    + "and the definition the dictionary panel shows. Exit code 1 when it is no extra word.",
         "list-candidates" => "Russian: the OpenRussian noun list (src/Wordfield/resources/src/ru/openrussian/nouns.csv-russian_to_en.json)\n"
                              + "in file order. English: WordNet 3.0 nouns (/usr/share/wordnet) that are in the SCOWL lists\n"
                              + "(/usr/share/dict/american-english and british-english), common words (american-english-small)\n"
@@ -118,7 +154,8 @@ public static class Cli
                                + "(--sources, default src/Wordfield/resources/src/en). Case, punctuation and spacing are ignored; a\n"
                                + "definition, or one of its senses after a semicolon, is near a gloss (without its quoted examples) or\n"
                                + "a gloss piece when their edit distance is under " + OriginalityCheck.Threshold.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                               + " of the longer text. Each finding is file:line;\n"
+                               + " of the longer text. A definition that shares " + OriginalityCheck.RunWords + " words in a row with a gloss of\n"
+                               + "the same word is reported too. Each finding is file:line;\n"
                                + "exit code 1 when any is found.",
         _ => "",
     };

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Wordfield.Tools;
@@ -99,20 +98,15 @@ public static class CoverageCommand
     {
         var kept = new HashSet<string>(StringComparer.Ordinal);
         var dropped = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (Directory.Exists(sourcesFolder))
-            foreach (var file in Directory.GetFiles(sourcesFolder, "batch-*.tsv").Order(StringComparer.Ordinal))
+        foreach (var file in BatchFiles.All(sourcesFolder))
+        {
+            bool isDropped = BatchFiles.IsDropped(file);
+            foreach (var line in BatchFiles.Read(file))
             {
-                bool isDropped = file.EndsWith(".dropped.tsv", StringComparison.Ordinal);
-                foreach (var line in ToolFiles.ReadLines(file))
-                {
-                    if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                    int tab = line.IndexOf('\t');
-                    string word = tab < 0 ? line.Trim() : line[..tab];
-                    string rest = tab < 0 ? "" : line[(tab + 1)..].Trim();
-                    if (!isDropped) kept.Add(word);
-                    else dropped.TryAdd(word, rest);
-                }
+                if (!isDropped) kept.Add(line.Word);
+                else dropped.TryAdd(line.Word, line.Rest ?? "");
             }
+        }
 
         var report = new Report(ranked.Count, [], [], [], []);
         foreach (var word in ranked)

@@ -29,28 +29,23 @@ public static class DictionaryBuilder
             output ??= Path.Combine(resources, $"words{lang}.xml");
         }
         if (!Directory.Exists(sources)) throw new InputException($"{sources}: there is no such folder");
-        var files = BatchFiles(sources);
+        var files = BatchFiles.Kept(sources);
         if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
 
         var faults = new List<string>();
         var entries = Read(files, WordController.Alphabets[lang], faults);
+        string pluralTable = Path.Combine(sources, PluralsCommand.TableFile);
+        var plurals = File.Exists(pluralTable) ? CheckPlurals(pluralTable, entries, faults) : [];
         if (faults.Count > 0)
         {
             foreach (var fault in faults) stdout.WriteLine(fault);
             stdout.WriteLine($"{faults.Count} faults; {output} not written");
             return Cli.Findings;
         }
-        AuthoringFiles.WriteAtomically(output, AuthoringFiles.XmlBytes(ToXml(entries)));
-        stdout.WriteLine($"{entries.Count} words written to {output}");
+        AuthoringFiles.WriteAtomically(output, AuthoringFiles.XmlBytes(ToXml(entries, plurals)));
+        stdout.WriteLine($"{entries.Count} words and {plurals.Count} plurals written to {output}");
         return Cli.Ok;
     }
-
-    /// <summary>The kept batches of a folder (not their *.dropped.tsv companions), in name order.</summary>
-    public static List<string> BatchFiles(string folder) =>
-        Directory.GetFiles(folder, "batch-*.tsv")
-            .Where(f => !f.EndsWith(".dropped.tsv", StringComparison.Ordinal))
-            .OrderBy(f => f, StringComparer.Ordinal)
-            .ToList();
 
     /// <summary>The entries of the batches sorted by word (ordinal); <paramref name="faults"/> gets one "file:line: …" per fault.</summary>
     public static List<Entry> Read(IEnumerable<string> files, string alphabet, List<string> faults)
@@ -60,16 +55,10 @@ public static class DictionaryBuilder
         foreach (var file in files)
         {
             string shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), file);
-            var lines = ToolFiles.ReadLines(file);
-            for (int i = 0; i < lines.Length; i++)
+            foreach (var (number, word, rest) in BatchFiles.Read(file))
             {
-                string line = lines[i];
-                string at = $"{shown}:{i + 1}";
-                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                int tab = line.IndexOf('\t');
-                if (tab < 0) { faults.Add($"{at}: no tab between the word and its definition"); continue; }
-                string word = line[..tab];
-                string definition = line[(tab + 1)..].Trim();
+                string at = $"{shown}:{number}";
+                if (rest is not { } definition) { faults.Add($"{at}: no tab between the word and its definition"); continue; }
                 int before = faults.Count;
                 if (word.Length < MinWordLength || word.Length > MaxWordLength)
                     faults.Add($"{at}: \"{word}\" has {word.Length} letters, not {MinWordLength} to {MaxWordLength}");
@@ -89,7 +78,34 @@ public static class DictionaryBuilder
         return entries;
     }
 
-    /// <summary>The dictionary document: one "array" of word and definition per entry, in the given order.</summary>
-    public static XElement ToXml(IEnumerable<Entry> entries) =>
-        new("dictionary", entries.Select(e => new XElement("array", new XElement("string", e.Word), new XElement("string", e.Definition))));
+    /// <summary>
+    /// The plurals of the table, each checked against the entries: a table made before the batches changed
+    /// (a singular gone, a form that became a headword) is a fault to mend with build-plurals.
+    /// </summary>
+    public static List<PluralsCommand.Plural> CheckPlurals(string table, List<Entry> entries, List<string> faults)
+    {
+        var words = new HashSet<string>(entries.Select(e => e.Word), StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var result = new List<PluralsCommand.Plural>();
+        foreach (var (plural, at) in PluralsCommand.ReadTable(table, faults))
+        {
+            int before = faults.Count;
+            if (!words.Contains(plural.Singular))
+                faults.Add($"{at}: the singular \"{plural.Singular}\" is no headword; run build-plurals again");
+            if (words.Contains(plural.Form))
+                faults.Add($"{at}: \"{plural.Form}\" is a headword of its own; run build-plurals again");
+            if (!seen.Add(plural.Form)) faults.Add($"{at}: \"{plural.Form}\" is listed twice");
+            if (faults.Count == before) result.Add(plural);
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// The dictionary document: one "array" of word and definition per entry, in the given order, then one
+    /// "plural" of form and singular per plural.
+    /// </summary>
+    public static XElement ToXml(IEnumerable<Entry> entries, IEnumerable<PluralsCommand.Plural>? plurals = null) =>
+        new("dictionary",
+            entries.Select(e => new XElement("array", new XElement("string", e.Word), new XElement("string", e.Definition))),
+            (plurals ?? []).Select(p => new XElement(WordController.PluralElement, new XElement("string", p.Form), new XElement("string", p.Singular))));
 }

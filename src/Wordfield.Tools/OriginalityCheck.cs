@@ -15,7 +15,14 @@ public static class OriginalityCheck
     /// <summary>Pieces of fewer words than this are too short to tell copying from a plain phrase.</summary>
     public const int MinPieceWords = 4;
 
-    public sealed record Finding(string Place, string Word, string Definition, string Gloss, double Distance);
+    /// <summary>A run of this many words in a row, the same in a definition and a gloss, is copied wording.</summary>
+    public const int RunWords = 10;
+
+    public sealed record Finding(string Place, string Word, string Definition, string Gloss, double Distance)
+    {
+        /// <summary>The words shared in a row with the gloss, when that is the finding.</summary>
+        public string? Run { get; init; }
+    }
 
     internal static int Run(Options options, TextWriter stdout, TextWriter stderr)
     {
@@ -25,7 +32,7 @@ public static class OriginalityCheck
         string sources = options.Get("--sources") is { } s
             ? CandidateLister.RequireFolder(s)
             : Path.Combine(ToolFiles.RepoRoot(), "src", "Wordfield", "resources", "src", DictionaryBuilder.LangFolders[1]);
-        var files = DictionaryBuilder.BatchFiles(sources);
+        var files = BatchFiles.Kept(sources);
         if (files.Count == 0) throw new InputException($"{sources}: holds no batch-*.tsv file");
 
         Dictionary<string, List<string>> glosses;
@@ -43,28 +50,26 @@ public static class OriginalityCheck
         foreach (var file in files)
         {
             string shown = Path.GetRelativePath(Directory.GetCurrentDirectory(), file);
-            var lines = ToolFiles.ReadLines(file);
-            for (int i = 0; i < lines.Length; i++)
+            foreach (var (number, word, rest) in BatchFiles.Read(file))
             {
-                string line = lines[i];
-                if (string.IsNullOrWhiteSpace(line) || line.StartsWith('#')) continue;
-                int tab = line.IndexOf('\t');
-                if (tab < 0) continue;   // build-dictionary reports it
-                string word = line[..tab];
-                string definition = line[(tab + 1)..].Trim();
+                if (rest is not { } definition) continue;   // build-dictionary reports it
                 checkedCount++;
                 if (!glosses.TryGetValue(word, out var ofWord)) continue;
                 if (Compare(definition, ofWord) is { } near)
-                    findings.Add(new Finding($"{shown}:{i + 1}", word, definition, near.Gloss, near.Distance));
+                    findings.Add(new Finding($"{shown}:{number}", word, definition, near.Gloss, near.Distance));
+                else if (SharedRun(definition, ofWord) is { } run)
+                    findings.Add(new Finding($"{shown}:{number}", word, definition, run.Gloss, -1) { Run = run.Words });
             }
         }
 
         foreach (var f in findings)
-            stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{f.Place}: \"{f.Word}\" is {(f.Distance == 0 ? "equal" : $"near ({f.Distance:0.000})")} to a WordNet gloss: \"{f.Gloss}\""));
+            stdout.WriteLine(f.Run is { } run
+                ? $"{f.Place}: \"{f.Word}\" shares {RunWords} words in a row with a WordNet gloss: \"{run}\" in \"{f.Gloss}\""
+                : string.Create(CultureInfo.InvariantCulture,
+                    $"{f.Place}: \"{f.Word}\" is {(f.Distance == 0 ? "equal" : $"near ({f.Distance:0.000})")} to a WordNet gloss: \"{f.Gloss}\""));
         stdout.WriteLine(findings.Count == 0
-            ? $"ok: {checkedCount} definitions, none equal or near to a WordNet gloss"
-            : $"{findings.Count} of {checkedCount} definitions equal or near to a WordNet gloss");
+            ? $"ok: {checkedCount} definitions, none equal or near to a WordNet gloss, none sharing {RunWords} words in a row with one"
+            : $"{findings.Count} of {checkedCount} definitions equal or near to a WordNet gloss, or sharing {RunWords} words in a row with one");
         return findings.Count == 0 ? Cli.Ok : Cli.Findings;
     }
 
@@ -92,6 +97,29 @@ public static class OriginalityCheck
                 }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The first run of <see cref="RunWords"/> words in a row (case and punctuation ignored) that the definition
+    /// shares with a gloss of the same word, quoted examples left out; null when there is none.
+    /// </summary>
+    public static (string Gloss, string Words)? SharedRun(string definition, IEnumerable<string> glosses)
+    {
+        var ours = Normalise(definition).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (ours.Length < RunWords) return null;
+        var runs = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i + RunWords <= ours.Length; i++) runs.Add(string.Join(' ', ours, i, RunWords));
+        foreach (var gloss in glosses)
+        {
+            string meaning = DefinitionPart(gloss);
+            var theirs = Normalise(meaning).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (int i = 0; i + RunWords <= theirs.Length; i++)
+            {
+                string run = string.Join(' ', theirs, i, RunWords);
+                if (runs.Contains(run)) return (meaning, run);
+            }
+        }
+        return null;
     }
 
     /// <summary>A gloss without its quoted examples: "a piece of furniture; "the table was set"" gives "a piece of furniture".</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Scene;
 using Wordfield.Words;
 
 namespace Wordfield.Tools;
@@ -11,14 +12,12 @@ internal static class ValidateCommand
     /// <summary>The largest field side the game screen lays out.</summary>
     public const int MaxFieldSide = 12;
 
-    public static readonly string[] ResourceNames = ["words0", "words1", "themes0", "themes1"];
-
     public static int Run(Options options, TextWriter stdout, TextWriter stderr)
     {
         string dir = options.Require("--resources");
         if (!Directory.Exists(dir)) throw new InputException($"{dir}: there is no such folder");
         var resources = new MemoryResources();
-        foreach (var name in ResourceNames)
+        foreach (var name in ShippedText.ResourceNames)
             resources.Texts[name] = ToolFiles.ReadText(Path.Combine(dir, name + ".xml"));
 
         int findings = 0;
@@ -73,7 +72,7 @@ internal static class ValidateCommand
             {
                 var group = theme.GetGroupByIndex(g);
                 if (group.Count == 0) { Finding($"{where}, group {g}: empty group"); continue; }
-                int side = FieldSide(group);
+                int side = FieldSides.ThemeSide(group);
                 if (side > MaxFieldSide) Finding($"{where}, group {g}: field side {side} exceeds {MaxFieldSide}");
                 foreach (var word in group)
                 {
@@ -90,8 +89,4 @@ internal static class ValidateCommand
         }
         return findings;
     }
-
-    /// <summary>The side of the square field a group is played on: the greatest of 4, its longest word and its word count + 1.</summary>
-    public static int FieldSide(IReadOnlyCollection<string> group) =>
-        Math.Max(4, Math.Max(group.Count == 0 ? 0 : group.Max(w => w.Length), group.Count + 1));
 }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Wordfield.Effects;
 using Wordfield.Platform;
 
 namespace Wordfield.Desktop.Rendering;
@@ -13,7 +12,7 @@ public sealed class MeshDrawer : IComponentDrawer
     public void Draw(Component component, in DrawContext context)
     {
         var drawer = (MeshRenderer)component;
-        if (drawer.camera is not { } camera || drawer.GetComponent<MeshFilter>()?.mesh is not { } mesh) return;
+        if (drawer.Camera is not { } camera || drawer.GetComponent<MeshFilter>()?.Mesh is not { } mesh) return;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;
         var triangles = mesh.Triangles;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Wordfield.Effects;
 using Wordfield.Platform;
 
 namespace Wordfield.Desktop.Rendering;
@@ -12,15 +11,15 @@ public sealed class ParticleDrawer : IComponentDrawer
     {
         var emitter = (ParticleEmitter)component;
         float scale = context.PixelsPerUnit;
-        foreach (var p in emitter.particles)
+        foreach (var p in emitter.Particles)
         {
-            float alpha = p.Alpha * emitter.color.A;
+            float alpha = p.Alpha * emitter.Color.A;
             if (alpha <= 0.01f) continue;
             var centre = context.Space.ToWindow(Vector2.Transform(p.Position, context.World));
             float r = p.Size * scale * 0.5f;
             if (r < 0.5f) continue;
-            var color = RaylibColor.Of(emitter.color.WithAlpha(alpha), context.Alpha);
-            var glow = RaylibColor.Of(emitter.color.WithAlpha(alpha * 0.25f), context.Alpha);
+            var color = RaylibColor.Of(emitter.Color.WithAlpha(alpha), context.Alpha);
+            var glow = RaylibColor.Of(emitter.Color.WithAlpha(alpha * 0.25f), context.Alpha);
             Raylib.DrawCircleV(centre, r * 0.9f, glow);
             Raylib.DrawCircleV(centre, r * 0.3f, color);
             float t = MathF.Max(1f, r * 0.18f);

@@ -25,14 +25,14 @@ public sealed class SceneRenderer
     /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
     public SceneRenderer() { }
 
-    /// <summary>A renderer with the engine's drawers: pictures and labels.</summary>
+    /// <summary>A renderer with the engine's drawers: pictures, labels, meshes and particles.</summary>
     public SceneRenderer(Fonts fonts)
     {
         _fonts = fonts;
         Register<Image>(new ImageDrawer());
         Register<Label>(new LabelDrawer(fonts));
-        Register<Wordfield.Effects.MeshRenderer>(new MeshDrawer());
-        Register<Wordfield.Effects.ParticleEmitter>(new ParticleDrawer());
+        Register<MeshRenderer>(new MeshDrawer());
+        Register<ParticleEmitter>(new ParticleDrawer());
     }
 
     /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Wordfield.Platform;
-using Wordfield.Screens;
 
 namespace Wordfield.Ads;
 
@@ -21,6 +20,9 @@ public sealed class VideoPanel : Component
     public static readonly string[] WaitText = ["Награда через ", "Reward in "];
     public static readonly string[] DoneText = ["Награда получена!", "Reward earned!"];
 
+    /// <summary>The text of a (Russian, English) pair in the current language; the scene set-up gives the game's.</summary>
+    public Func<string[], string> localize = texts => texts[0];
+
     private Action<bool>? _closed;
     private bool _watched;
 
@@ -36,7 +38,7 @@ public sealed class VideoPanel : Component
         _watched = false;
         GameObject.SetActive(true);
         GameObject.SetAsLastSibling();
-        if (title is not null) title.Text = LocalizationController.localization(TitleText);
+        if (title is not null) title.Text = localize(TitleText);
         StartTask(nameof(PlayVideo), PlayVideo());
     }
 
@@ -56,12 +58,12 @@ public sealed class VideoPanel : Component
         yield return Tween.Over(() => VideoSeconds, (t, elapsed) =>
         {
             if (progress is not null) progress.FillAmount = t;
-            if (countdown is not null) countdown.Text = LocalizationController.localization(WaitText) + (int)MathF.Ceiling(VideoSeconds - elapsed);
+            if (countdown is not null) countdown.Text = localize(WaitText) + (int)MathF.Ceiling(VideoSeconds - elapsed);
             if (screen is not null) screen.Color = Color.HSVToRGB((t * 0.8f + 0.55f) % 1f, 0.55f, 0.95f);
             if (spinner is not null) spinner.Rect.RotationZ = -elapsed * 90f;
         }).Run(Host);
         _watched = true;
         if (progress is not null) progress.FillAmount = 1;
-        if (countdown is not null) countdown.Text = LocalizationController.localization(DoneText);
+        if (countdown is not null) countdown.Text = localize(DoneText);
     }
 }

@@ -55,8 +55,8 @@ public sealed class GradientBackground : Component
 
         // drawn before every screen: the plane is the root's first child, not the last one made
         var plane = new SceneObject(PlaneName);
-        plane.AddComponent(new MeshFilter { mesh = mesh });
-        plane.AddComponent(new MeshRenderer { material = new Material(Shader), camera = thiscamera, layer = gradientLayer });
+        plane.AddComponent(new MeshFilter { Mesh = mesh });
+        plane.AddComponent(new MeshRenderer { Material = new Material(Shader), Camera = thiscamera, Layer = gradientLayer });
         plane.SetParent(Host.Scene, 0);
 
         startrandomcolor();
@@ -127,7 +127,7 @@ public sealed class GradientBackground : Component
     private void FitView()
     {
         var camera = thiscamera!;
-        float d = camera.farClipPlane - 0.01f;
+        float d = camera.FarClipPlane - 0.01f;
         verts =
         [
             camera.ViewportToWorldPoint(new Vector3(0, 1, d)),
@@ -149,7 +149,7 @@ public sealed class GradientBackground : Component
         Place(collRight, new Vector2(w + 0.5f, 0), new Vector2(1, 2 * h));
         Place(collTop, new Vector2(0, h + 0.5f), new Vector2(2 * w, 1));
         Place(collBott, new Vector2(0, -0.5f - h), new Vector2(2 * w, 1));
-        if (StarParticle?.GetComponent<ParticleEmitter>() is { } emitter) emitter.shapeScale = new Vector3(2 * w, 1, 2 * h);
+        if (StarParticle?.GetComponent<ParticleEmitter>() is { } emitter) emitter.ShapeScale = new Vector3(2 * w, 1, 2 * h);
     }
 
     /// <summary>Puts a wall's centre at a local position and sets its box (the wall's rectangle is its collider).</summary>

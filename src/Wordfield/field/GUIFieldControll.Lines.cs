@@ -51,7 +51,7 @@ public sealed partial class GUIFieldControll
     /// <summary>A bar from one point exactly to another, outside the field's lines; its caller owns it.</summary>
     public SceneObject DrawAloneLine(Vector2 frompos, Vector2 topos)
     {
-        float h = Host.Random.Range(0, 360) / 360f;
+        float h = Host.Random.RandomHue();
         var bar = NewBar(h);
         var liner = bar.GetComponent<pref_liner>()!;
         liner.setliner(deltasizeliner, frompos, LineColor(h));

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Wordfield.Platform;
+using Wordfield.Game;
 using Wordfield.Words;
 
 namespace Wordfield.Field;
@@ -17,28 +17,16 @@ public sealed partial class GUIFieldControll
         return text.ToString();
     }
 
-    /// <summary>The drawn lines in drawing order: "sx x sy : ex x ey : hue", joined by ";".</summary>
+    /// <summary>The drawn lines in drawing order, as the saved text writes them.</summary>
     public string getStringLines()
     {
-        var culture = NumberCulture;
-        var lines = line_list.Select(l => l.GetComponent<pref_liner>()).OfType<pref_liner>();
-        return string.Join(';', lines.Select(l => LineText(l.startpos.X, l.startpos.Y, l.endpos.X, l.endpos.Y, l.colorH, culture)));
+        var lines = line_list.Select(l => l.GetComponent<pref_liner>()).OfType<pref_liner>()
+            .Select(l => new SavedLine(l.startpos.X, l.startpos.Y, l.endpos.X, l.endpos.Y, l.colorH));
+        return SavedGameText.FormatLines(lines, NumberCulture);
     }
 
-    /// <summary>The placed words in list order: "begi=begj=endi=endj=WORD", joined by ":".</summary>
-    public string getStringDataWord() => string.Join(':', _dataword.Select(DataWordText));
-
-    /// <summary>One saved line: start, end and hue as <see cref="FloatText"/>.</summary>
-    public static string LineText(float startX, float startY, float endX, float endY, float hue, CultureInfo culture) =>
-        FloatText(startX, culture) + "x" + FloatText(startY, culture) + ":" + FloatText(endX, culture) + "x" + FloatText(endY, culture) + ":" + FloatText(hue, culture);
-
-    /// <summary>One saved placed word, its numbers in plain decimal.</summary>
-    public static string DataWordText(DataWord w) =>
-        Int(w.begi) + "=" + Int(w.begj) + "=" + Int(w.endi) + "=" + Int(w.endj) + "=" + w.word;
-
-    /// <summary>A saved float: the general format with at most 7 significant digits, in the given number format.</summary>
-    public static string FloatText(float f, CultureInfo culture) => f.ToString("G7", culture);
-    private static string Int(int n) => n.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The placed words in list order, as the saved text writes them.</summary>
+    public string getStringDataWord() => SavedGameText.FormatWords(_dataword);
 
     /// <summary>Sets the label of cell i to character i of the text, as far as both go.</summary>
     public void settextcells(string text)

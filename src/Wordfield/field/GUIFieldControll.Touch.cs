@@ -38,7 +38,7 @@ public sealed partial class GUIFieldControll
             {
                 var c = GetObjectDistation(mouseposition);
                 if (c is null) return;
-                float h = Host.Random.Range(0, 360) / 360f;
+                float h = Host.Random.RandomHue();
                 DrawLine(c.GetCenterPosition(), h);
                 typeletters = c.getlabel();
                 OutletterHook.Of(Host)(typeletters, c.id_cell);

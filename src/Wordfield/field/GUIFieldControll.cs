@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Words;
 
@@ -54,7 +55,7 @@ public sealed partial class GUIFieldControll : Component
     public GUIFieldControll()
     {
         // its start empties the grid, so it must run before anything that builds a field
-        StartOrder = -50;
+        StartOrder = StartOrders.Field;
     }
 
     public override void Start()

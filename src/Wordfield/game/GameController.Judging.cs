@@ -162,7 +162,7 @@ public sealed partial class GameController
     public string checkwordmaindict(string obj)
     {
         if (bymainwords.Contains(obj) || bywords.Contains(obj)) return "";
-        return Words?.CheckWordInMain(obj) == true ? obj : "";
+        return Words?.CheckExtraWord(obj) == true ? obj : "";
     }
 
     public string checkwordmaindictreverse(string obj) => checkwordmaindict(ReverseString(obj));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordfield.Field;
+using Wordfield.Platform;
 using Wordfield.Words;
 
 namespace Wordfield.Game;
@@ -96,7 +97,7 @@ public sealed partial class GameController
                 if (onCells) { field.MakeLinePosition(start, end, line.Hue); continue; }
                 field.MakeLinePosition(a, b, line.Hue);
             }
-            else field.MakeLinePosition(a, b, Host.Random.Range(0, 360) / 360f);
+            else field.MakeLinePosition(a, b, Host.Random.RandomHue());
             redrawn++;
         }
         if (redrawn > 0 || game.Lines.Count > game.Found.Count)

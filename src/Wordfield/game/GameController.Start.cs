@@ -1,6 +1,4 @@
-using Wordfield.Field;
 using Wordfield.Hints;
-using Wordfield.Screens;
 using Wordfield.Sound;
 
 namespace Wordfield.Game;

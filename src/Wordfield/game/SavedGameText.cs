@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Wordfield.Field;
 using Wordfield.Words;
 
 namespace Wordfield.Game;
@@ -57,19 +56,24 @@ public static class SavedGameText
 
     // --- writing ---------------------------------------------------------------------------------
 
-    public static string FormatFloat(float value, CultureInfo culture) => GUIFieldControll.FloatText(value, culture);
+    /// <summary>A float: the general format with at most 7 significant digits, in the given number format.</summary>
+    public static string FormatFloat(float value, CultureInfo culture) => value.ToString("G7", culture);
 
     public static string FormatInt(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>One line: start x "x" start y ":" end x "x" end y ":" hue; the field writes it.</summary>
+    /// <summary>One line: start x "x" start y ":" end x "x" end y ":" hue.</summary>
     public static string FormatLine(SavedLine line, CultureInfo culture) =>
-        GUIFieldControll.LineText(line.StartX, line.StartY, line.EndX, line.EndY, line.Hue, culture);
+        FormatFloat(line.StartX, culture) + PointSeparator + FormatFloat(line.StartY, culture) + ItemSeparator
+        + FormatFloat(line.EndX, culture) + PointSeparator + FormatFloat(line.EndY, culture) + ItemSeparator
+        + FormatFloat(line.Hue, culture);
 
     public static string FormatLines(IEnumerable<SavedLine> lines, CultureInfo culture) =>
         string.Join(LineSeparator, lines.Select(l => FormatLine(l, culture)));
 
-    /// <summary>One placed word: begi "=" begj "=" endi "=" endj "=" word; the field writes it.</summary>
-    public static string FormatWord(DataWord d) => GUIFieldControll.DataWordText(d);
+    /// <summary>One placed word: begi "=" begj "=" endi "=" endj "=" word.</summary>
+    public static string FormatWord(DataWord d) =>
+        FormatInt(d.begi) + WordPartSeparator + FormatInt(d.begj) + WordPartSeparator + FormatInt(d.endi)
+        + WordPartSeparator + FormatInt(d.endj) + WordPartSeparator + d.word;
 
     public static string FormatWords(IEnumerable<DataWord> words) => string.Join(ItemSeparator, words.Select(FormatWord));
 

@@ -92,9 +92,7 @@ public static class BackgroundBuilder
     private static SceneObject Centred(string name, SceneObject parent, float side)
     {
         var o = new SceneObject(name, parent);
-        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        o.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        o.Rect.Size = new Vector2(side, side);
+        o.Rect.AlignTo(Align.Centre, size: new Vector2(side, side));
         return o;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wordfield.Platform;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -30,7 +31,7 @@ public static class ConfigPanelBuilder
     public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
     {
         var (panel, card) = UiKit.Modal("panel_config", parent, CardSize);
-        float w = CardSize.X, right = w - UiKit.Padding;
+        float w = CardSize.X;
 
         var heading = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Настройки", "Settings");
         heading.GameObject.Place(UiKit.Padding, CardSize.Y - UiKit.Padding - 110, w - 2 * UiKit.Padding, 110);
@@ -39,8 +40,7 @@ public static class ConfigPanelBuilder
         RowCaption(card, "language", y, "Язык", "Language");
         var ru = UiKit.Button("changelang0", card, "РУС", () => actions.ChangeLang?.Invoke(0), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
         var en = UiKit.Button("changelang1", card, "ENG", () => actions.ChangeLang?.Invoke(1), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
-        ru.Place(right - 2 * ButtonWidth - UiKit.Grid, y + 10, ButtonWidth, 130);
-        en.Place(right - ButtonWidth, y + 10, ButtonWidth, 130);
+        Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(UiKit.Padding, y + 10, UiKit.Padding, 0), ru, en);
         var ruMark = Marker(ru, "marker_ru");
         var enMark = Marker(en, "marker_en");
 
@@ -91,10 +91,10 @@ public static class ConfigPanelBuilder
     private static SceneObject Marker(SceneObject button, string name)
     {
         var marker = new SceneObject(name, button);
-        marker.PlaceAt(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(64, 64));
+        marker.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-12, -12), new Vector2(64, 64));
         marker.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
         var check = UiIcons.Draw(UiIcon.Check, marker, 44, Color.White, UiKit.Success);
-        check.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        check.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(44, 44));
         marker.SetActive(false);
         return marker;
     }

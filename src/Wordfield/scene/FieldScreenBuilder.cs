@@ -14,7 +14,7 @@ public sealed record FieldScreen(
     SceneObject pref_linefield);
 
 /// <summary>
-/// Builds the letter field, the one way the game, the demo, the tests and the benchmarks get one: the field
+/// Builds the letter field, the one way the game, the tests and the benchmarks get one: the field
 /// panel in the game screen, the line layer and the star layer over it sharing its frame, the cell and line
 /// templates, and the field component wired to them. The caller sizes and places the field panel.
 /// </summary>

@@ -34,13 +34,11 @@ public static class FieldTemplates
         bar.Rect.Pivot = new Vector2(0.5f, 0);
         bar.AddComponent(new Image { Shape = ImageShape.Rectangle, RaycastTarget = false });
         var start = new SceneObject("startpoint", bar);
-        start.Rect.Anchor = new Vector2(0.5f, 0);
-        start.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        start.Rect.AlignTo(Align.BottomCentre, Align.Centre);
         start.Rect.RotationZ = 180;                  // the cap's dome faces away from the bar
         start.AddComponent(new Image { Shape = ImageShape.HalfCircle, RaycastTarget = false });
         var end = new SceneObject("endpoint", bar);
-        end.Rect.Anchor = new Vector2(0.5f, 1);
-        end.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        end.Rect.AlignTo(Align.TopCentre, Align.Centre);
         end.AddComponent(new Image { Shape = ImageShape.HalfCircle, RaycastTarget = false });
         bar.AddComponent(new pref_liner { startpoint = start, endpoint = end });
         return bar;

@@ -4,6 +4,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -53,7 +54,7 @@ public static class GamePanels
         var definition = UiKit.Text("defifnit", card, "", UiKit.BodySize, UiKit.Ink, align: TextAlign.Top);
         definition.GameObject.Place(UiKit.Padding + 20, 220, DictCard.X - 2 * UiKit.Padding - 40, DictCard.Y - 570);
         Wrapping(definition);
-        CloseButton(panel, card, DictCard);
+        CloseButton(panel, card);
         panel.AddComponent(new dict { label = word, defifnit = definition, Wordcontroller = wordcontroller });
         return panel;
     }
@@ -63,9 +64,9 @@ public static class GamePanels
     public static SceneObject MoreWords(SceneObject parent)
     {
         var (panel, card) = Modal("panel_morewords", parent, MoreWordsCard);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Бонусные слова", "Bonus words");
+        var title = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Бонусные слова", "Bonus words");
         title.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 150, MoreWordsCard.X - 2 * UiKit.Padding, 110);
-        var hint = Localized(UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted), "Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
+        var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted).Localize("Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
         hint.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 220, MoreWordsCard.X - 2 * UiKit.Padding, 60);
         hint.GameObject.AddComponent(new FitText { label = hint, MinSize = 34 });
 
@@ -73,12 +74,10 @@ public static class GamePanels
         viewport.Place(UiKit.Padding, 220, MoreWordsCard.X - 2 * UiKit.Padding, MoreWordsCard.Y - 220 - 260);
         // hung from the viewport's top edge, so a longer list grows downward and starts at its first word
         var content = new SceneObject("scrollcontent", viewport);
-        content.Rect.Anchor = new Vector2(0, 1);
-        content.Rect.Pivot = new Vector2(0, 1);
-        content.Rect.Size = new Vector2(viewport.Rect.Width, 0);
+        content.Rect.AlignTo(Align.TopLeft, size: new Vector2(viewport.Rect.Width, 0));
         viewport.AddComponent(new ScrollList { Content = content });
 
-        CloseButton(panel, card, MoreWordsCard);
+        CloseButton(panel, card);
         panel.AddComponent(new morewords { scrollcontent = content, pref_wordpos = MoreWordTemplate(viewport.Rect.Width) });
         return panel;
     }
@@ -91,22 +90,16 @@ public static class GamePanels
     public static SceneObject MoreWordTemplate(float listWidth)
     {
         var t = new SceneObject("pref_wordpos");
-        t.Rect.Anchor = new Vector2(0, 1);
-        t.Rect.Pivot = new Vector2(0, 1);
-        t.Rect.Size = new Vector2(listWidth, MoreWordsRow);
+        t.Rect.AlignTo(Align.TopLeft, size: new Vector2(listWidth, MoreWordsRow));
         t.AddComponent<Button>();
         var chip = new SceneObject("chip", t);
-        chip.Rect.Anchor = new Vector2(0, 0.5f);
-        chip.Rect.Pivot = new Vector2(0, 0.5f);
-        chip.Rect.Size = new Vector2(listWidth, MoreWordsRow - 20);
+        chip.Rect.AlignTo(Align.CentreLeft, size: new Vector2(listWidth, MoreWordsRow - 20));
         UiKit.Rounded(chip, UiKit.Secondary, 30);
         var text = new SceneObject("text", chip);
         text.Rect.StretchToParent(UiKit.Padding, 0, 130, 0);
         text.AddComponent(new Label { IsRichText = true, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
         var book = UiIcons.Draw(UiIcon.OpenBook, chip, 64, UiKit.AccentInk, UiKit.Secondary);
-        book.Rect.Anchor = new Vector2(1, 0.5f);
-        book.Rect.Pivot = new Vector2(1, 0.5f);
-        book.Rect.Position = new Vector2(-UiKit.Padding, 0);
+        book.Rect.AlignTo(Align.CentreRight, new Vector2(-UiKit.Padding, 0));
         return t;
     }
 
@@ -120,8 +113,8 @@ public static class GamePanels
         text.GameObject.Place(UiKit.Padding + 20, 220, MoreInfoCard.X - 2 * UiKit.Padding - 40, MoreInfoCard.Y - 440);
         Wrapping(text);
         var ok = UiKit.Button("close_panel_moreinfo", card, "Понятно", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
-        ok.Rect.Position = new Vector2((MoreInfoCard.X - 440) / 2, UiKit.Padding);
-        Localized(UiKit.CaptionOf(ok)!, "Понятно", "Got it");
+        ok.Rect.AlignTo(Align.BottomCentre, new Vector2(0, UiKit.Padding));
+        UiKit.CaptionOf(ok)!.Localize("Понятно", "Got it");
         return panel;
     }
 
@@ -133,21 +126,20 @@ public static class GamePanels
         var close = UiKit.IconButton("close_panel_questads", card, UiIcon.Close, () => Close(panel), UiKit.MinTarget, UiKit.ButtonStyle.Ghost);
         close.Rect.Position = new Vector2(QuestAdsCard.X - UiKit.MinTarget - 20, QuestAdsCard.Y - UiKit.MinTarget - 20);
         Icon(card, UiIcon.LightBulb, 130, UiKit.GoldDeep, QuestAdsCard.Y - 120);
-        var title = Localized(UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true), "Посмотрите видео", "Watch a video");
+        var title = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Посмотрите видео", "Watch a video");
         title.GameObject.Place(UiKit.Padding, QuestAdsCard.Y - 320, QuestAdsCard.X - 2 * UiKit.Padding, 100);
-        var body = Localized(UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top),
-            "За короткое видео вы получите подсказку, а игра дня откроется сразу.",
+        var body = UiKit.Text("text", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Top)
+            .Localize("За короткое видео вы получите подсказку, а игра дня откроется сразу.",
             "Watch a short video to get a tip and open the game of the day right away.");
         body.GameObject.Place(UiKit.Padding + 20, 420, QuestAdsCard.X - 2 * UiKit.Padding - 40, 260);
         Wrapping(body);
 
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
         var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
-        tip.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
-        Fit(Localized(UiKit.CaptionOf(tip)!, "Получить подсказку", "Get a tip"));
+        Fit(UiKit.CaptionOf(tip)!.Localize("Получить подсказку", "Get a tip"));
         var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
-        hour.Rect.Position = new Vector2((QuestAdsCard.X - width) / 2, 60);
-        Fit(Localized(UiKit.CaptionOf(hour)!, "Открыть игру дня", "Open the game of the day"));
+        Stack.Column(UiKit.Grid, Align.BottomCentre, new Vector4(0, 60, 0, 0), tip, hour);
+        Fit(UiKit.CaptionOf(hour)!.Localize("Открыть игру дня", "Open the game of the day"));
         return panel;
     }
 
@@ -160,7 +152,7 @@ public static class GamePanels
         var glow = Glow(card, "imagestar_out", 460, new Vector2(0, top - 20));
         var star = Star(card, "imagestar", 260, new Vector2(0, top - 20), delay: 0.05f);
         var blink = new SceneObject("blink", card);
-        blink.PlaceAt(new Vector2(0.5f, 0), new Vector2(120, top + 80), new Vector2(90, 90));
+        blink.PlaceAt(Align.BottomCentre, Align.Centre, new Vector2(120, top + 80), new Vector2(90, 90));
         blink.AddComponent(new Image { Color = Color.White, Shape = ImageShape.Star, RaycastTarget = false });
         blink.AddComponent(new AnimateEffect
         {
@@ -176,11 +168,10 @@ public static class GamePanels
 
         float width = 620;
         var next = UiKit.Button("NextThemeNewGame", card, "Дальше", () => { Close(panel); game?.NextThemeNewGame(); }, new Vector2(width, UiKit.ButtonHeight));
-        next.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60 + UiKit.ButtonHeight + UiKit.Grid);
-        Localized(UiKit.CaptionOf(next)!, "Дальше", "Next");
+        UiKit.CaptionOf(next)!.Localize("Дальше", "Next");
         var menuButton = UiKit.Button("OpenThemeMenu", card, "Все темы", () => { Close(panel); gui.OpenThemeMenu(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
-        menuButton.Rect.Position = new Vector2((NextMenuCard.X - width) / 2, 60);
-        Localized(UiKit.CaptionOf(menuButton)!, "Все темы", "All topics");
+        Stack.Column(UiKit.Grid, Align.BottomCentre, new Vector4(0, 60, 0, 0), next, menuButton);
+        UiKit.CaptionOf(menuButton)!.Localize("Все темы", "All topics");
 
         panel.AddComponent(new nextmenu { label = headline, label_level = level, imagestar = star, imagestar_out = glow, blink = blink });
         return panel;
@@ -207,8 +198,8 @@ public static class GamePanels
 
         float width = 560;
         var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
-        go.Rect.Position = new Vector2((AlertCard.X - width) / 2, 60);
-        Localized(UiKit.CaptionOf(go)!, "Продолжить", "Continue");
+        go.Rect.AlignTo(Align.BottomCentre, new Vector2(0, 60));
+        UiKit.CaptionOf(go)!.Localize("Продолжить", "Continue");
 
         panel.AddComponent(new alert
         {
@@ -227,9 +218,7 @@ public static class GamePanels
     public static SceneObject BigStar(SceneObject parent)
     {
         var o = new SceneObject("veryBigStar", parent);
-        o.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        o.Rect.Size = new Vector2(640, 760);
+        o.Rect.AlignTo(Align.Centre, size: new Vector2(640, 760));
         o.AddComponent(new PanelGroup { BlocksRaycasts = false });
         o.AddComponent(new Fader { autofadeOut = true, waitdelay = 1.4f, durationFadeOut = 0.5f });
 
@@ -237,23 +226,21 @@ public static class GamePanels
         foreach (var (size, alpha) in new[] { (600f, 0.22f), (470f, 0.3f) })
         {
             var glow = new SceneObject("glow", o);
-            glow.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(size, size));
+            glow.PlaceAt(Align.TopCentre, Align.Centre, new Vector2(0, -320), new Vector2(size, size));
             glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(alpha), Shape = ImageShape.Circle, RaycastTarget = false });
             glow.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut() });
         }
         var star = StarShape(o, "star", 400);
-        star.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -320), new Vector2(400, 400));
+        star.PlaceAt(Align.TopCentre, Align.Centre, new Vector2(0, -320), new Vector2(400, 400));
         star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });
         var text = UiKit.Text("text", star, "", 110, new Color(0.42f, 0.2f, 0.02f, 1f), bold: true);   // dark amber: over 6 : 1 on the gold
         text.GameObject.Rect.StretchToParent(0, 30, 0, 0);
 
         var pill = new SceneObject("count", o);
-        pill.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(300, 130));
+        pill.PlaceAt(Align.BottomCentre, new Vector2(0, 15), new Vector2(300, 130));
         UiKit.Rounded(pill, UiKit.DarkCardColor, 65, raycastTarget: false);
         var bulb = UiIcons.Draw(UiIcon.LightBulb, pill, 84, UiKit.Gold, UiKit.DarkCardColor);
-        bulb.Rect.Anchor = new Vector2(0, 0.5f);
-        bulb.Rect.Pivot = new Vector2(0, 0.5f);
-        bulb.Rect.Position = new Vector2(36, 0);
+        bulb.Rect.AlignTo(Align.CentreLeft, new Vector2(36, 0));
         var subtext = UiKit.Text("subtext", pill, "", 72, Color.White, bold: true);
         subtext.GameObject.Rect.StretchToParent(120, 0, 30, 0);
         o.AddComponent(new bigstar { text = text, subtext = subtext });
@@ -267,9 +254,7 @@ public static class GamePanels
     public static SceneObject Praise(SceneObject screen)
     {
         var o = new SceneObject("fastMessage", screen);
-        o.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        o.Rect.Size = new Vector2(600, 160);
+        o.Rect.AlignTo(Align.Centre, size: new Vector2(600, 160));
         o.AddComponent(new PanelGroup { Alpha = 0, BlocksRaycasts = false });
         o.AddComponent(new Fader { durationFadeIn = 0.25f, waitdelay = 0.9f, durationFadeOut = 0.5f });
         var pill = new SceneObject("pill", o);
@@ -296,11 +281,11 @@ public static class GamePanels
         return (panel, card);
     }
 
-    private static void CloseButton(SceneObject panel, SceneObject card, Vector2 cardSize)
+    private static void CloseButton(SceneObject panel, SceneObject card)
     {
         var close = UiKit.Button("close_" + panel.Name, card, "Закрыть", () => Close(panel), new Vector2(440, UiKit.ButtonHeight));
-        close.Rect.Position = new Vector2((cardSize.X - 440) / 2, UiKit.Padding + 20);
-        Localized(UiKit.CaptionOf(close)!, "Закрыть", "Close");
+        close.Rect.AlignTo(Align.BottomCentre, new Vector2(0, UiKit.Padding + 20));
+        UiKit.CaptionOf(close)!.Localize("Закрыть", "Close");
     }
 
     public static void Close(SceneObject panel)
@@ -312,16 +297,14 @@ public static class GamePanels
     private static void Icon(SceneObject card, UiIcon icon, float size, Color ink, float centreY)
     {
         var o = UiIcons.Draw(icon, card, size, ink, UiKit.CardColor);
-        o.Rect.Anchor = new Vector2(0.5f, 0);
-        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        o.Rect.Position = new Vector2(0, centreY);
+        o.Rect.AlignTo(Align.BottomCentre, Align.Centre, new Vector2(0, centreY));
     }
 
     /// <summary>A gold star with a deeper rim, centred on a point of the card measured from its bottom centre.</summary>
     private static SceneObject Star(SceneObject card, string name, float size, Vector2 centre, float delay, float timer = 0.45f)
     {
         var star = StarShape(card, name, size);
-        star.PlaceAt(new Vector2(0.5f, 0), centre, new Vector2(size, size));
+        star.PlaceAt(Align.BottomCentre, Align.Centre, centre, new Vector2(size, size));
         star.AddComponent(new AnimateEffect
         {
             RunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = timer, WaitDelayBeforeScale = delay,
@@ -345,7 +328,7 @@ public static class GamePanels
     private static SceneObject Glow(SceneObject card, string name, float size, Vector2 centre, float delay = 0.05f)
     {
         var glow = new SceneObject(name, card);
-        glow.PlaceAt(new Vector2(0.5f, 0), centre, new Vector2(size, size));
+        glow.PlaceAt(Align.BottomCentre, Align.Centre, centre, new Vector2(size, size));
         glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Circle, RaycastTarget = false });
         glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.3f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
         glow.AddComponent(new AnimateEffect
@@ -356,14 +339,6 @@ public static class GamePanels
         core.Rect.StretchToParent(size * 0.13f, size * 0.13f, size * 0.13f, size * 0.13f);
         core.AddComponent(new Image { Color = Color.White.WithAlpha(0.25f), Shape = ImageShape.Circle, RaycastTarget = false });
         return glow;
-    }
-
-    /// <summary>A fixed text of the scene in both languages; it starts in Russian, the default language.</summary>
-    public static Label Localized(Label label, string ru, string en)
-    {
-        label.Text = ru;
-        label.GameObject.AddComponent(new LocalizationController { local = [ru, en] });
-        return label;
     }
 
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });

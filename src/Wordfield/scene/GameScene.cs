@@ -2,6 +2,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Ui;
 using Wordfield.Words;
 
 namespace Wordfield.Scene;
@@ -98,7 +99,27 @@ public static class GameScene
         HintsBuilder.Build(host, screen.Field.GameObject, gui.GameObject, gameObject);
         AdsBuilder.Build(host);
 
-        var back = new SceneObject("backkey", host.Scene).AddComponent(BackKeyRouter.For(screen, themes, config));
+        var back = new SceneObject("backkey", host.Scene).AddComponent(BackRoutes(screen, themes, config));
         return new GameWorld(words, game, mainMenu, themes, screen, config, back);
     }
+
+    /// <summary>What Escape closes or leaves, topmost first.</summary>
+    private static BackKeyRouter BackRoutes(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config) =>
+        new BackKeyRouter
+        {
+            Routes =
+            [
+                new("panel_video", "close_panel_video"),
+                new("panel_dict", "close_panel_dict"),
+                new("panel_morewords", "close_panel_morewords"),
+                new("panel_moreinfo", "close_panel_moreinfo"),
+                new("panel_questads", "close_panel_questads"),
+                new("panel_alert", "ActionForButAlert"),
+                new("panel_nextmenu", "OpenThemeMenu"),
+                new("panel_config", "close_panel_config"),
+                new("panel_menutheme", "back_panel_menutheme"),
+                new("panel_gamefield", "back_panel_gamefield"),
+            ],
+        }.Knowing(screen.panel_dict, screen.panel_morewords, screen.panel_moreinfo, screen.panel_questads,
+            screen.panel_alert, screen.panel_nextmenu, config.panel_config, themes.panel_menutheme, screen.panel_gamefield);
 }

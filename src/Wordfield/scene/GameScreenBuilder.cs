@@ -5,6 +5,7 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;
 using Wordfield.Sound;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -79,8 +80,7 @@ public static class GameScreenBuilder
         var (more, fill) = MoreWordsButton(words, game);
 
         var back = UiKit.IconButton("back_panel_gamefield", screen, UiIcon.BackArrow, null);
-        back.Rect.Anchor = new Vector2(0, 1);
-        back.Rect.Position = new Vector2(UiKit.Padding, -UiKit.Padding - UiKit.MinTarget);
+        back.Rect.AlignTo(Align.TopLeft, new Vector2(UiKit.Padding, -UiKit.Padding));
         back.GetComponent<Button>()!.AddListener(() => LeaveGame(gui, field));
 
         var praise = GamePanels.Praise(screen);
@@ -159,10 +159,7 @@ public static class GameScreenBuilder
     private static SceneObject ComposingLabel(SceneObject panelField)
     {
         var o = new SceneObject("panel_composword", panelField);
-        o.Rect.Anchor = new Vector2(0.5f, 0);
-        o.Rect.Pivot = new Vector2(0.5f, 1);
-        o.Rect.Size = new Vector2(200, 110);
-        o.Rect.Position = new Vector2(0, -40);
+        o.Rect.AlignTo(Align.BottomCentre, Align.TopCentre, new Vector2(0, -40), new Vector2(200, 110));
         // a dark pill under the half-transparent line colour: the tint shows, the white letters stay readable
         var under = new SceneObject("under", o);
         under.Rect.StretchToParent();
@@ -197,10 +194,7 @@ public static class GameScreenBuilder
         });
 
         var bulb = new SceneObject("sub_but_tips", face);
-        bulb.Rect.Size = new Vector2(96, 96);
-        bulb.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        bulb.Rect.Anchor = new Vector2(0, 0.5f);
-        bulb.Rect.Position = new Vector2(78, 0);
+        bulb.PlaceAt(Align.CentreLeft, Align.Centre, new Vector2(78, 0), new Vector2(96, 96));   // pops about its centre
         var icon = UiIcons.Draw(UiIcon.LightBulb, bulb, 96, UiKit.Gold, UiKit.Accent);
         icon.Rect.Position = Vector2.Zero;
         bulb.AddComponent(new AnimateEffect
@@ -213,7 +207,7 @@ public static class GameScreenBuilder
 
         var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
             new Vector2(110, 110), UiKit.ButtonStyle.Secondary, 72);
-        offer.Rect.Position = new Vector2(TipsSize.X + UiKit.Grid, (TipsSize.Y - 110) / 2);
+        offer.Rect.AlignTo(Align.CentreRight, Align.CentreLeft, new Vector2(UiKit.Grid, 0));    // beside the button
         return (b, count.GameObject, bulb, ring);
     }
 
@@ -251,9 +245,7 @@ public static class GameScreenBuilder
         bg.Rect.StretchToParent();
         var image = bg.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.Circle });
         var icon = UiIcons.Draw(UiIcon.OpenBook, face, 70, UiKit.AccentInk, UiKit.Secondary);
-        icon.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        icon.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        icon.Rect.Position = Vector2.Zero;
+        icon.Rect.AlignTo(Align.Centre);
         b.AddComponent(new ButtonLook { button = button, face = face, image = image, normal = UiKit.Secondary });
         return (b, fill);
     }
@@ -261,34 +253,4 @@ public static class GameScreenBuilder
     /// <summary>Ease-out that swings a little past the end before settling: a pop.</summary>
     public static AnimationCurve Overshoot() =>
         new(new Keyframe(0, 0, 0, 4), new Keyframe(0.65f, 1.12f, 0, 0), new Keyframe(1, 1, 0, 0));
-}
-
-/// <summary>
-/// The task words share one text size: the largest at which the longest of them still fits its chip, so
-/// one long word does not leave its row in three different sizes. Each word's own fit still shrinks it
-/// further should the text measure round differently.
-/// </summary>
-public sealed class EvenWordSize : Component
-{
-    public float Largest = GameScreenBuilder.WordTextSize;
-
-    public override void Update()
-    {
-        var fits = new List<FitText>();
-        float size = Largest;
-        foreach (var child in GameObject.Children)
-        {
-            if (!child.ActiveSelf || !child.Name.StartsWith("word_", StringComparison.Ordinal)) continue;
-            if (child.GetComponentInChildren<FitText>() is not { label: { } label } fit) continue;
-            fits.Add(fit);
-            float need = label.PreferredWidth, now = label.EffectiveFontSize;
-            // the width a text needs grows with its size
-            if (need > 0 && now > 0) size = MathF.Min(size, label.Rect.Width * now / need);
-        }
-        foreach (var fit in fits)
-        {
-            fit.MaxSize = MathF.Max(fit.MinSize, size);
-            fit.Apply();
-        }
-    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -44,42 +45,40 @@ public static class MainMenuBuilder
 
         // --- the top corners: sound switch and settings
         var sound = UiKit.IconButton("ActionButSound", panel, UiIcon.SpeakerOff, null);
-        sound.PlaceAt(new Vector2(0, 1), new Vector2(UiKit.Padding + UiKit.MinTarget / 2, -UiKit.Padding - UiKit.MinTarget / 2), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
+        sound.PlaceAt(Align.TopLeft, new Vector2(UiKit.Padding, -UiKit.Padding), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
         var soundOn = SoundOnCover(sound.Find("face")!);
 
         var config = UiKit.IconButton("OpenConfig", panel, UiIcon.Gear, () => actions.OpenConfig?.Invoke());
-        config.PlaceAt(new Vector2(1, 1), new Vector2(-UiKit.Padding - UiKit.MinTarget / 2, -UiKit.Padding - UiKit.MinTarget / 2), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
+        config.PlaceAt(Align.TopRight, new Vector2(-UiKit.Padding, -UiKit.Padding), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
 
         // --- title, tagline and the games-won badge, straight on the gradient
         var title = UiKit.OutlinedText("title", panel, "Поле слов", UiKit.TitleSize).Localize("Поле слов", "Wordfield");
-        title.GameObject.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(1000, 150));
+        title.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -255), new Vector2(1000, 150));
         var tagline = UiKit.OutlinedText("tagline", panel, "", UiKit.BodySize, bold: false).Localize("Найди все слова в поле букв", "Find every word in the letters");
-        tagline.GameObject.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -440), new Vector2(1000, 70));
+        tagline.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -405), new Vector2(1000, 70));
         var badge = GamesWonBadge(panel);
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -160), CardSize);
+        card.PlaceAt(Align.Centre, new Vector2(0, -160), CardSize);
         // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
         card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
-        float inner = CardSize.X;
-        float top = CardSize.Y - UiKit.Padding;
+        // the wide buttons make a centred column; the language row keeps to its sides
+        float side = (CardSize.X - WideButton) / 2;
 
         var themes = UiKit.Button("OpenThemeMenu", card, "Темы", () => actions.OpenThemeMenu?.Invoke(), new Vector2(WideButton, 170), fontSize: 64);
         UiKit.CaptionOf(themes)!.Localize("Темы", "Themes");
-        themes.Place((inner - WideButton) / 2, top - 170, WideButton, 170);
         var book = UiIcons.Draw(UiIcon.OpenBook, themes.Find("face")!, 80, Color.White, UiKit.Accent);
-        book.PlaceAt(new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(80, 80));
+        book.PlaceAt(Align.CentreLeft, new Vector2(50, 0), new Vector2(80, 80));
 
         var (day, watch, minutes) = GameOfDayButton(card, actions);
-        day.Place((inner - WideButton) / 2, top - 170 - 40 - 220, WideButton, 220);
+        Stack.Column(40, Align.TopCentre, new Vector4(0, 0, 0, UiKit.Padding), themes, day);
 
         var langCaption = UiKit.Text("language", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Left).Localize("Язык", "Language");
-        langCaption.GameObject.Place((inner - WideButton) / 2 + 10, UiKit.Padding, 300, 140);
+        langCaption.GameObject.Place(side + 10, UiKit.Padding, 300, 140);
         var (ru, ruMarker) = LanguageButton(card, "changelang0", "РУС", 0, actions);
         var (en, enMarker) = LanguageButton(card, "changelang1", "ENG", 1, actions);
-        ru.Place(inner - (inner - WideButton) / 2 - 2 * 220 - UiKit.Grid, UiKit.Padding + 10, 220, 120);
-        en.Place(inner - (inner - WideButton) / 2 - 220, UiKit.Padding + 10, 220, 120);
+        Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(side, UiKit.Padding + 10, side, 0), ru, en);
 
         var m = panel.AddComponent(new menu
         {
@@ -105,7 +104,7 @@ public static class MainMenuBuilder
         cover.Rect.StretchToParent();
         UiKit.Rounded(cover, UiKit.Secondary, UiKit.CardRadius, raycastTarget: false);
         var glyph = UiIcons.Draw(UiIcon.SpeakerOn, cover, UiKit.MinTarget * 0.56f, UiKit.AccentInk, UiKit.Secondary);
-        glyph.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, glyph.Rect.Size);
+        glyph.PlaceAt(Align.Centre, Vector2.Zero, glyph.Rect.Size);
         cover.SetActive(false);
         return cover;
     }
@@ -114,16 +113,11 @@ public static class MainMenuBuilder
     private static SceneObject GamesWonBadge(SceneObject panel)
     {
         var caption = UiKit.OutlinedText("gameswon", panel, "", UiKit.BodySize, align: TextAlign.Right).Localize("Побед:", "Games won:");
-        caption.GameObject.Rect.Anchor = new Vector2(0.5f, 1);
-        caption.GameObject.Rect.Pivot = new Vector2(1, 0.5f);
-        caption.GameObject.Rect.Size = new Vector2(520, 100);
-        caption.GameObject.Rect.Position = new Vector2(-10, -560);
+        // the caption ends and the badge begins just either side of the middle
+        caption.GameObject.PlaceAt(Align.TopCentre, Align.CentreRight, new Vector2(-10, -560), new Vector2(520, 100));
 
         var badge = new SceneObject("count_played", panel);
-        badge.Rect.Anchor = new Vector2(0.5f, 1);
-        badge.Rect.Pivot = new Vector2(0, 0.5f);
-        badge.Rect.Size = new Vector2(100, 100);
-        badge.Rect.Position = new Vector2(10, -560);
+        badge.PlaceAt(Align.TopCentre, Align.CentreLeft, new Vector2(10, -560), new Vector2(100, 100));
         UiKit.AddShadow(badge, 50, depth: 0.5f);
         var pill = new SceneObject("pill", badge);
         pill.Rect.StretchToParent();
@@ -153,7 +147,7 @@ public static class MainMenuBuilder
 
         const float clock = 130;
         var dial = new SceneObject("clock", day);
-        dial.PlaceAt(new Vector2(0, 0.5f), new Vector2(40 + clock / 2, 0), new Vector2(clock, clock));
+        dial.PlaceAt(Align.CentreLeft, new Vector2(40, 0), new Vector2(clock, clock));
         dial.AddComponent(new Image { Color = UiKit.AccentInk, Shape = ImageShape.Circle, RaycastTarget = false });
         var dialFace = new SceneObject("dial", dial);
         dialFace.Rect.StretchToParent(9, 9, 9, 9);
@@ -168,14 +162,14 @@ public static class MainMenuBuilder
 
         // the minutes left, on a pill that offers the video which opens the game at once (its "+" says so)
         var minutesObj = new SceneObject("textmin", day);
-        minutesObj.PlaceAt(new Vector2(1, 0.5f), new Vector2(-100, 0), new Vector2(160, 120));
+        minutesObj.PlaceAt(Align.CentreRight, new Vector2(-20, 0), new Vector2(160, 120));
         UiKit.Rounded(minutesObj, UiKit.Accent, 50, raycastTarget: false);
         var minutes = minutesObj.AddComponent(new Label { Text = "60'", FontSize = 52, Bold = true, Color = Color.White });
         var offer = new SceneObject("ShowPanelQuestAdsReward", minutesObj);
         offer.Rect.StretchToParent();
         offer.AddComponent<Button>().AddListener(() => actions.OfferVideo?.Invoke());
         var plus = new SceneObject("plus", minutesObj);
-        plus.PlaceAt(new Vector2(1, 1), new Vector2(-6, -6), new Vector2(52, 52));
+        plus.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-6, -6), new Vector2(52, 52));
         plus.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Circle, RaycastTarget = false });
         plus.AddComponent(new Label { Text = "+", FontSize = 44, Bold = true, Color = UiKit.Ink });
         return (day, watch, minutes);
@@ -186,10 +180,10 @@ public static class MainMenuBuilder
     {
         var b = UiKit.Button(name, card, caption, () => actions.ChangeLang?.Invoke(lang), new Vector2(220, 120), UiKit.ButtonStyle.Secondary, 52);
         var marker = new SceneObject(lang == 0 ? "butimagelangselru" : "butimagelangselen", b);
-        marker.PlaceAt(new Vector2(1, 1), new Vector2(-12, -12), new Vector2(64, 64));
+        marker.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-12, -12), new Vector2(64, 64));
         marker.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
         var check = UiIcons.Draw(UiIcon.Check, marker, 44, Color.White, UiKit.Success);
-        check.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        check.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(44, 44));
         return (b, marker);
     }
 }

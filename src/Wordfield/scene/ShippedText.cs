@@ -3,39 +3,21 @@ using Wordfield.Platform;
 namespace Wordfield.Scene;
 
 /// <summary>
-/// Every text the game can put on screen, so the window can load a glyph for each of its characters: the text
-/// resources, and the strings the game builds in code. A part of the game that shows strings of its own (a
-/// table of localised texts, captions) adds them with <see cref="Register"/> or in the table below.
+/// The texts the game can put on screen beyond its own source, so the window can load a glyph for each of
+/// their characters: the text resources. The strings written in code (captions, localised pairs) are
+/// literals of the source, which a test reads whole against the loaded glyphs.
 /// </summary>
 public static class ShippedText
 {
     /// <summary>The resources whose text the player reads (words and definitions, theme titles).</summary>
     public static readonly IReadOnlyList<string> ResourceNames = ["words0", "words1", "themes0", "themes1"];
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<string, Func<IEnumerable<string>>> Sources = new(StringComparer.Ordinal);
-
-    /// <summary>Adds (or, under the same name, replaces) a source of strings the game shows.</summary>
-    public static void Register(string name, Func<IEnumerable<string>> strings)
-    {
-        lock (Gate) Sources[name] = strings;
-    }
-
-    /// <summary>Every registered string.</summary>
-    public static IEnumerable<string> CodeStrings()
-    {
-        Func<IEnumerable<string>>[] sources;
-        lock (Gate) sources = [.. Sources.Values];
-        return sources.SelectMany(s => s());
-    }
-
-    /// <summary>Adds every code point of the shipped resources and the registered strings to <paramref name="into"/>.</summary>
+    /// <summary>Adds every code point of the shipped resources to <paramref name="into"/>.</summary>
     public static void CollectCodePoints(IResources resources, ISet<int> into)
     {
         // most characters repeat thousands of times: a bitmap of those seen keeps the set out of the loop
         var seen = new bool[char.MaxValue + 1];
         var buffer = new char[1 << 15];
-        foreach (string s in CodeStrings()) AddCodePoints(new StringReader(s), into, seen, buffer);
         foreach (string name in ResourceNames)
         {
             using var reader = resources.OpenText(name);

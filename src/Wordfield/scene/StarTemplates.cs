@@ -2,6 +2,7 @@ using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Field;
 using Wordfield.Platform;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
-using Wordfield.Words;
+using Wordfield.Ui;
 
 namespace Wordfield.Scene;
 
@@ -32,18 +32,17 @@ public static class ThemeMenuBuilder
         content.Rect.Size = content.Rect.Size;           // a plain rectangle from here on; makeMenuTheme sets its height
         var scroll = viewport.AddComponent(new ScrollList { Content = content, WheelStep = ButtonHeight });
         // the viewport is the screen: follow it when the window changes
-        viewport.AddComponent(new FollowWidth { target = content });
+        viewport.AddComponent(new FollowWidth { Target = content });
 
         var header = new SceneObject("header", panel);
-        header.Rect.Anchor = new Vector2(0, 1);
-        header.Rect.Pivot = new Vector2(0, 1);
-        header.AddComponent(new FollowWidth { target = header, height = HeaderHeight });
+        header.Rect.AlignTo(Align.TopLeft);
+        header.AddComponent(new FollowWidth { Target = header, Height = HeaderHeight });
         // opaque: the list scrolls under it (the list's top gap keeps the first card clear at rest)
         header.AddComponent(new Image { Color = new Color(0.13f, 0.11f, 0.3f, 0.97f), Shape = ImageShape.Rectangle });
         var heading = UiKit.OutlinedText("title", header, "", UiKit.HeadingSize).Localize("Темы", "Themes");
         heading.GameObject.Rect.StretchToParent(200, 0, 200, 0);
         var back = UiKit.IconButton("back_panel_menutheme", header, UiIcon.BackArrow, onBack);
-        back.PlaceAt(new Vector2(0, 0.5f), new Vector2(UiKit.Padding + UiKit.MinTarget / 2, 0), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
+        back.PlaceAt(Align.CentreLeft, new Vector2(UiKit.Padding, 0), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
 
         var template = ButtonTemplate();
         var m = panel.AddComponent(new menu_theme { scrollcontent = content, pref_buttontheme = template, wordcontroller = wordcontroller });
@@ -62,7 +61,7 @@ public static class ThemeMenuBuilder
         var button = t.AddComponent<Button>();
 
         var face = new SceneObject("face", t);
-        face.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        face.PlaceAt(Align.Centre, Vector2.Zero, CardSize);
         face.AddComponent<PanelGroup>();
         UiKit.AddShadow(face, UiKit.CardRadius, depth: 0.7f);
         var bg = new SceneObject("bg", face);
@@ -73,7 +72,7 @@ public static class ThemeMenuBuilder
 
         // the state icon: a white disc in a light ring, with one of three drawn glyphs
         var ring = new SceneObject("ring", face);
-        ring.PlaceAt(new Vector2(0, 0.5f), new Vector2(30 + 65, 8), new Vector2(130, 130));
+        ring.PlaceAt(Align.CentreLeft, new Vector2(30, 8), new Vector2(130, 130));
         ring.AddComponent(new Image { Color = UiKit.Secondary, Shape = ImageShape.Circle, RaycastTarget = false });
         var icon = new SceneObject("iconopen", ring);
         icon.Rect.StretchToParent(10, 10, 10, 10);
@@ -87,7 +86,7 @@ public static class ThemeMenuBuilder
         SceneObject Glyph(UiIcon kind, Color ink, string name)
         {
             var g = UiIcons.Draw(kind, icon, 64, ink, Color.White, name);
-            g.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+            g.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(64, 64));
             return g;
         }
         var locked = Glyph(UiIcon.Lock, UiKit.InkMuted, "locked");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
-using Wordfield.Words;
 
 namespace Wordfield.Screens;
 

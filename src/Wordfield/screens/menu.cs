@@ -1,6 +1,5 @@
 using Wordfield.Game;
 using Wordfield.Platform;
-using Wordfield.Scene;
 
 namespace Wordfield.Screens;
 

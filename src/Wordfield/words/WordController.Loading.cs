@@ -2,7 +2,6 @@ using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using Wordfield.Game;
-using Wordfield.Platform;
 
 namespace Wordfield.Words;
 
@@ -28,6 +27,7 @@ public partial class WordController
             dataListReal.EnsureCapacity(entries.Count);
             foreach (var entry in entries)
             {
+                if (entry.Plural) continue;
                 if (entry.Nodes < 2)
                 {
                     Fault(name, entry.Line, entry.Position, "an entry without a word and a definition, skipped");
@@ -55,6 +55,7 @@ public partial class WordController
         var sorted = new List<string>(dataListReal.Keys);
         sorted.Sort(ComparisonLength);
         sortLenghtOnlyWordReal = sorted;
+        LoadPlurals(name, entries);
     }
 
     public void loadthemes()
@@ -160,10 +161,14 @@ public partial class WordController
         return new XmlException(e.Message, e, text.AsSpan(0, at).Count('\n') + 1, at - lineStart + 1);
     }
 
-    /// <summary>One "array" element as read: where it starts, how many content nodes it holds and the text of the first two.</summary>
+    /// <summary>
+    /// One "array" element (a headword and its definition) or "plural" element (a plural form and its
+    /// singular) as read: where it starts, how many content nodes it holds and the text of the first two.
+    /// </summary>
     private struct RawEntry
     {
         public int Line, Position, Nodes;
+        public bool Plural;
         public string? First, Second;
     }
 
@@ -178,8 +183,8 @@ public partial class WordController
     }
 
     /// <summary>
-    /// Every "array" element at any depth, in document order, with the content nodes (elements and text
-    /// nodes) directly inside it; an element node's text is all the text it contains.
+    /// Every "array" and "plural" element at any depth, in document order, with the content nodes (elements
+    /// and text nodes) directly inside it; an element node's text is all the text it contains.
     /// </summary>
     private static List<RawEntry> ReadEntries(XmlReader reader)
     {
@@ -195,10 +200,10 @@ public partial class WordController
                     int owner = open.Count > 0 ? open[^1].Entry : -1;
                     int slot = owner >= 0 ? CollectionsMarshal.AsSpan(entries)[owner].Nodes++ : -1;
                     int entry = -1;
-                    if (reader.LocalName == "array")
+                    if (reader.LocalName is "array" or PluralElement)
                     {
                         entry = entries.Count;
-                        entries.Add(new RawEntry { Line = place.LineNumber, Position = place.LinePosition });
+                        entries.Add(new RawEntry { Line = place.LineNumber, Position = place.LinePosition, Plural = reader.LocalName == PluralElement });
                     }
                     var element = new OpenElement { Entry = entry, Owner = owner, Slot = slot };
                     if (reader.IsEmptyElement) Close(entries, element);

@@ -29,7 +29,7 @@ public partial class WordController : Component
     public WordController()
     {
         // The game screen reads the number of themes in its own start step.
-        StartOrder = -100;
+        StartOrder = StartOrders.WordStore;
     }
 
     public override void Start()
@@ -94,10 +94,15 @@ public partial class WordController : Component
     /// <summary>Whether the text is a dictionary word; exact and case-sensitive.</summary>
     public bool CheckWordInMain(string currentword) => currentword is not null && dataListReal.ContainsKey(currentword);
 
-    /// <summary>The definition shown to the player, with "ё" written as "е"; "" for no dictionary word.</summary>
+    /// <summary>
+    /// The definition shown to the player, with "ё" written as "е"; for a plural, its singular's definition
+    /// headed "plural of DOG"; "" for no dictionary word.
+    /// </summary>
     public string getDictWord(string text)
     {
-        if (text is null || !dataListReal.TryGetValue(text, out var definition)) return "";
+        if (text is null) return "";
+        if (!dataListReal.TryGetValue(text, out var definition))
+            return pluralsReal.TryGetValue(text, out var singular) ? PluralDefinition(singular) : "";
         return definition.Replace('ё', 'е').Replace('Ё', 'Е');
     }
 

@@ -67,6 +67,59 @@ public class ShippedDataTests
         }
     }
 
+    /// <summary>The plural table ships inside the dictionary: the plurals players drag count, headwords keep their entry.</summary>
+    [Theory]
+    [InlineData(1, "DOGS", "DOG", false)]
+    [InlineData(1, "BOXES", "BOX", false)]
+    [InlineData(1, "CITIES", "CITY", false)]
+    [InlineData(1, "CHILDREN", "CHILD", false)]
+    [InlineData(1, "MICE", "MOUSE", false)]
+    [InlineData(1, "FEET", "FOOT", false)]
+    [InlineData(1, "WOLVES", "WOLF", false)]
+    [InlineData(1, "WOMEN", "WOMAN", false)]
+    [InlineData(1, "GLASSES", "", true)]           // a headword of its own
+    [InlineData(1, "FOOTS", "", false)]             // a verb form, no plural
+    [InlineData(0, "КОТЫ", "КОТ", false)]
+    [InlineData(0, "ДОМА", "ДОМ", false)]
+    [InlineData(0, "НОСКИ", "НОСОК", false)]
+    [InlineData(0, "ЛЮДИ", "ЧЕЛОВЕК", false)]
+    [InlineData(0, "ДЕТИ", "РЕБЕНОК", false)]
+    [InlineData(0, "УЧЕНЫЕ", "УЧЕНЫЙ", false)]
+    [InlineData(0, "ЧАСЫ", "", true)]              // a headword of its own
+    public void Plurals_of_headwords_are_extra_words_and_never_task_words(int lang, string form, string singular, bool headword)
+    {
+        var (store, _) = Load(lang);
+        Assert.True(store.pluralsReal.Count >= 8000, $"{store.pluralsReal.Count} plurals");
+        Assert.Equal(singular, store.getSingular(form));
+        Assert.Equal(headword, store.CheckWordInMain(form));
+        Assert.Equal(headword || singular != "", store.CheckExtraWord(form));
+        Assert.DoesNotContain(store._themes.SelectMany(t => t.Groups).SelectMany(g => g), w => store.getSingular(w) != "");
+    }
+
+    /// <summary>Everyday words players tried that once were missing.</summary>
+    [Theory]
+    [InlineData(0, "ЧЕСТЬ ШОУ ДОЛГОТА МАСТЕРСКАЯ СМАРТФОН УЧЕНЫЙ РАБОЧИЙ БОЛЬНОЙ ВЗРОСЛЫЙ ОПЕРАЦИОННАЯ БАБУЛЯ")]
+    [InlineData(1, "SWEETIE MISTER WEBSITE CELLPHONE SNOWMAN RECESS WHITEBOARD PAJAMAS CHAMP DOGGY THIRTEEN NINETY")]
+    public void Words_players_try_are_in(int lang, string words)
+    {
+        var (store, _) = Load(lang);
+        Assert.All(words.Split(' '), w => Assert.True(store.CheckWordInMain(w), w));
+    }
+
+    /// <summary>The two languages play the same topics in the same order; the titles are each language's own.</summary>
+    [Fact]
+    public void Both_languages_have_the_same_topics_and_english_titles_an_american_child_knows()
+    {
+        var (ru, _) = Load(0);
+        var (en, _) = Load(1);
+        Assert.Equal(43, ru._themes.Count);
+        Assert.Equal(43, en._themes.Count);
+        var titles = en._themes.Select(t => t.NameTheme).ToList();
+        Assert.Equal(ru._themes.FindIndex(t => t.NameTheme == "СЛАДОСТИ"), titles.IndexOf("CANDY"));
+        Assert.Equal(ru._themes.FindIndex(t => t.NameTheme == "СПОРТ"), titles.IndexOf("SPORTS"));
+        Assert.Equal(["BERRY", "GRAPE", "CHERRY"], en._themes[titles.IndexOf("BERRIES")].Groups[0]);
+    }
+
     /// <summary>A group of one or two words makes a field with next to nothing to find.</summary>
     [Theory]
     [InlineData(0)]

@@ -1,6 +1,8 @@
 using Wordfield.Ads;
+using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
+using Wordfield.Screens;
 using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
@@ -204,5 +206,26 @@ public class AdTests
         }
 
         public void Dispose() => Host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, "Видео за награду", "Награда через 5", "Награда получена!")]
+    [InlineData(1, "Reward video", "Reward in 5", "Reward earned!")]
+    public void The_video_speaks_the_stored_language(int lang, string title, string first, string done)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.Lang, lang);
+        using var host = TestHost.Create(settings: settings);
+        var player = AdsBuilder.VideoPanelObject(host.Scene).GetComponent<VideoPanel>()!;
+        LocalizationController.Bind(host);
+        host.StartScene();
+        bool? watched = null;
+        player.Play(w => watched = w);
+        Assert.Equal(title, player.title!.Text);
+        Assert.Equal(first, player.countdown!.Text);
+        host.Frames(6 * 60);
+        Assert.Equal(done, player.countdown.Text);
+        player.Close();
+        Assert.True(watched);
     }
 }

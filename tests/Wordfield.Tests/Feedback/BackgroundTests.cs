@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordfield.Effects;
-using Wordfield.Field;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Tests.Support;
@@ -35,11 +34,11 @@ public class BackgroundTests
         var bg = BackgroundBuilder.Build(host);
         host.StartScene();
         Assert.Equal(GradientBackground.PlaneName, host.Scene.Children[0].Name);
-        var mesh = host.Scene.Children[0].GetComponent<MeshFilter>()!.mesh!;
+        var mesh = host.Scene.Children[0].GetComponent<MeshFilter>()!.Mesh!;
         Assert.Same(bg.Gradient.mesh, mesh);
         Assert.Equal([0, 1, 2, 1, 3, 2], mesh.Triangles);
         // vertex order top-left, top-right, bottom-left, bottom-right; the view is 1080 × 1920 units, 100 a metre
-        float d = bg.Camera.farClipPlane - 0.01f;
+        float d = bg.Camera.FarClipPlane - 0.01f;
         Assert.Equal([new(-5.4f, 9.6f, d), new(5.4f, 9.6f, d), new(-5.4f, -9.6f, d), new(5.4f, -9.6f, d)], mesh.Vertices);
         var g = bg.Gradient;
         Assert.Equal([g.topLeftColor, g.topRightColor, g.btmLeftColor, g.btmRightColor], mesh.Colors);
@@ -123,7 +122,7 @@ public class BackgroundTests
         bg.Gradient.gradientLayer = given;
         host.StartScene();
         Assert.Equal(used, bg.Gradient.gradientLayer);
-        Assert.Equal(used, host.Find(GradientBackground.PlaneName)!.GetComponent<MeshRenderer>()!.layer);
+        Assert.Equal(used, host.Find(GradientBackground.PlaneName)!.GetComponent<MeshRenderer>()!.Layer);
     }
 
     [Theory]
@@ -180,7 +179,7 @@ public class BackgroundTests
         Assert.Equal(size.X, Box("collTop").x1 - Box("collTop").x0, 2);
         Assert.Equal(size.Y, Box("collLeft").y1 - Box("collLeft").y0, 2);
         var upm = host.Physics.UnitsPerMetre;
-        Assert.Equal(new Vector3(size.X / upm, 1, size.Y / upm), bg.Particles.shapeScale);
+        Assert.Equal(new Vector3(size.X / upm, 1, size.Y / upm), bg.Particles.ShapeScale);
     }
 
     [Fact]

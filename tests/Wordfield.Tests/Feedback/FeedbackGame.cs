@@ -3,7 +3,6 @@ using Wordfield.Effects;
 using Wordfield.Field;
 using Wordfield.Hints;
 using Wordfield.Platform;
-using Wordfield.Scene;
 using Wordfield.Sound;
 using Wordfield.Tests.Game;
 using Wordfield.Tests.Support;

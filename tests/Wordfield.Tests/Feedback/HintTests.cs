@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wordfield.Game;
-using Wordfield.Hints;
 using Wordfield.Platform;
 using Wordfield.Tests.Support;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;

@@ -4,7 +4,6 @@ using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
-using Wordfield.Sound;
 using Wordfield.Tests.Support;
 using Wordfield.Tests.Words;
 using Wordfield.Words;

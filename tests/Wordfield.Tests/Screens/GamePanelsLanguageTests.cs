@@ -3,6 +3,7 @@ using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Tests.Support;
+using Wordfield.Ui;
 
 namespace Wordfield.Tests.Screens;
 

@@ -4,6 +4,7 @@ using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Sound;
 using Wordfield.Tests.Support;
+using Wordfield.Ui;
 
 namespace Wordfield.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
-using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Tests.Support;
 

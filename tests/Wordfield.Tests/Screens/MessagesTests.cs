@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Screens;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;
 using Wordfield.Tests.Support;
 using Wordfield.Tests.Words;
+using Wordfield.Ui;
 using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;
@@ -49,7 +51,7 @@ internal sealed class ScreenFixture : IDisposable
     public void NewGame(params string[] words)
     {
         var list = words.ToList();
-        int n = Math.Max(4, Math.Max(list.Count == 0 ? 0 : list.Max(w => w.Length), list.Count + 1));
+        int n = FieldSides.ThemeSide(list);
         Gui.ReMakeGui();
         Screen.Field.setField(n, n);
         Gui.standwords(list);

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Wordfield.Effects;
-using Wordfield.Game;
 using Wordfield.Platform;
 using Wordfield.Scene;
 using Wordfield.Screens;

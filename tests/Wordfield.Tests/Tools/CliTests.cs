@@ -1,6 +1,5 @@
 using System.Text;
 using Wordfield.Tests.Words;
-using Wordfield.Tools;
 using Wordfield.Words;
 
 namespace Wordfield.Tests.Tools;
@@ -24,7 +23,7 @@ public class CliTests
     {
         var run = ToolRun.Of("--help");
 
-        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates", "coverage", "check-originality" })
+        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates", "coverage", "check-originality", "build-plurals", "lookup" })
             Assert.Contains(command, run.Out);
     }
 

@@ -33,7 +33,7 @@ public class OriginalityCheckTests
         Assert.Matches(@"batch-01\.tsv:1: ""cat"" is equal to a WordNet gloss: ""feline mammal usually having thick soft fur and no ability to roar""$", run.OutLines[0]);
         Assert.Matches(@"batch-01\.tsv:2: ""board"" is near \(0\.0\d\d\)", run.OutLines[1]);
         Assert.Matches(@"batch-01\.tsv:3: ""lamp"" is equal", run.OutLines[2]);
-        Assert.Equal("3 of 5 definitions equal or near to a WordNet gloss", run.OutLines[3]);
+        Assert.Equal("3 of 5 definitions equal or near to a WordNet gloss, or sharing 10 words in a row with one", run.OutLines[3]);
     }
 
     [Fact]
@@ -46,7 +46,27 @@ public class OriginalityCheckTests
         var run = ToolRun.Of("check-originality", "--wordnet", wordnet, "--sources", dir["en"]);
 
         Assert.True(run.Code == 0, run.Out + run.Err);
-        Assert.Equal(["ok: 1 definitions, none equal or near to a WordNet gloss"], run.OutLines);
+        Assert.Equal(["ok: 1 definitions, none equal or near to a WordNet gloss, none sharing 10 words in a row with one"], run.OutLines);
+    }
+
+    [Theory]
+    // ten words of the table's gloss in a row, inside a sentence of our own
+    [InlineData("Something we eat at: a smooth flat top that is usually supported by one or more legs, in a kitchen.", true)]
+    // the same run broken after nine words
+    [InlineData("Something we eat at: a smooth flat top that is usually supported by four legs, in a kitchen.", false)]
+    public void A_run_of_ten_words_shared_with_a_gloss_of_the_same_word_is_reported(string definition, bool reported)
+    {
+        using var dir = new TempDir();
+        string wordnet = WriteDataNoun(dir);
+        dir.File("en/batch-01.tsv", "table\t" + definition + "\n");
+
+        var run = ToolRun.Of("check-originality", "--wordnet", wordnet, "--sources", dir["en"]);
+
+        Assert.Equal(reported ? 1 : 0, run.Code);
+        if (reported)
+            Assert.Equal("batch-01.tsv:1: \"table\" shares 10 words in a row with a WordNet gloss: \"a smooth flat top that is usually supported by one\" in "
+                         + "\"a piece of furniture having a smooth flat top that is usually supported by one or more vertical legs\"",
+                Path.GetFileName(run.OutLines[0].Split(':')[0]) + run.OutLines[0][run.OutLines[0].IndexOf(':')..]);
     }
 
     [Theory]

@@ -38,6 +38,11 @@ internal sealed class WordStore
         + string.Concat(entries.Select(e => $"  <array><string>{SecurityElement.Escape(e.Word)}</string><string>{SecurityElement.Escape(e.Definition)}</string></array>\n"))
         + "</dictionary>\n";
 
+    /// <summary>A dictionary whose definitions are "def " + the word, with a plural table of form and singular pairs.</summary>
+    public static string Dict(string[] words, params (string Form, string Singular)[] plurals) =>
+        Dict(words).Replace("</dictionary>\n", string.Concat(plurals.Select(p =>
+            $"  <plural><string>{SecurityElement.Escape(p.Form)}</string><string>{SecurityElement.Escape(p.Singular)}</string></plural>\n")) + "</dictionary>\n");
+
     /// <summary>A dictionary whose definitions are "def " + the word.</summary>
     public static string Dict(params string[] words) => Dict(words.Select(w => (w, "def " + w)).ToArray());
 

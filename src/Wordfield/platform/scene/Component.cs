@@ -73,8 +73,9 @@ public abstract class Component
 
     /// <summary>
     /// Starts a timed task by name. Its first step runs at once, inside this call, up to its first wait.
-    /// Yield null for the next frame, a number of seconds (at least until the next frame), or
-    /// <see cref="Wait.EndOfFrame"/>. On an object that is not active nothing starts and null is returned.
+    /// Yield null for the next frame, a number of seconds (at least until the next frame),
+    /// <see cref="Wait.EndOfFrame"/>, another iterator (run inside this task to its end) or a running task's
+    /// handle (wait until it finishes). On an object that is not active nothing starts and null is returned.
     /// </summary>
     public TimedTask? StartTask(string name, IEnumerator routine)
     {

@@ -4,10 +4,11 @@ using System.Numerics;
 namespace Wordfield.Platform;
 
 /// <summary>
-/// Owns the one scene and runs its frames, always in this order: sample input → start new components →
-/// physics steps (fixed 50 Hz from accumulated time) → per-frame updates → resume timed tasks →
-/// end-of-frame tasks → deferred destruction → the settings changed in the frame handed to the store's
-/// background writer. The backend draws after <see cref="RunFrame"/>.
+/// Owns the one scene and runs its frames, always in this order: work posted from other threads → sample
+/// input → UI dispatch (button taps) → start new components → physics steps (fixed 50 Hz from accumulated
+/// time) → per-frame updates → resume timed tasks → end-of-frame tasks → deferred destruction → the
+/// settings changed in the frame handed to the store's background writer. The backend draws after
+/// <see cref="RunFrame"/>.
 /// </summary>
 public sealed class GameHost : IDisposable
 {

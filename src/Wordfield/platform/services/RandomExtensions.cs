@@ -2,7 +2,6 @@ namespace Wordfield.Platform;
 
 public static class RandomExtensions
 {
-    /// <summary>A fully saturated, fully bright colour of a random hue.</summary>
-    public static Color RandomHue(this IRandom random, float alpha = 1f) =>
-        Color.HSVToRGB(random.Range(0, 360) / 360f, 1f, 1f, alpha);
+    /// <summary>A hue in [0, 1): one of 360, drawn as a whole degree (a selection line's colour).</summary>
+    public static float RandomHue(this IRandom random) => random.Range(0, 360) / 360f;
 }

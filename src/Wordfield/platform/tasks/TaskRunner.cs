@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Wordfield.Platform;
 
 /// <summary>Every running task of the host, in start order.</summary>

@@ -1,15 +1,13 @@
-using System.Collections;
-
 namespace Wordfield.Platform;
 
-/// <summary>What a timed task may yield besides null (next frame) and a number of seconds.</summary>
+/// <summary>
+/// The marker a timed task may yield besides null (next frame), a number of seconds, an iterator and a
+/// task's handle (see <see cref="TimedTask"/>).
+/// </summary>
 public static class Wait
 {
     /// <summary>Resume at the end of the current frame, after every update and every task of the frame.</summary>
     public static readonly object EndOfFrame = new EndOfFrameMarker();
-
-    /// <summary>Wait this many seconds (at least until the next frame).</summary>
-    public static object Seconds(float seconds) => seconds;
 
     private sealed class EndOfFrameMarker { public override string ToString() => "end of frame"; }
 }

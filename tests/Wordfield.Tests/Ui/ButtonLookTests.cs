@@ -1,9 +1,9 @@
 using System.Numerics;
 using Wordfield.Platform;
-using Wordfield.Scene;
 using Wordfield.Tests.Support;
+using Wordfield.Ui;
 
-namespace Wordfield.Tests.Screens;
+namespace Wordfield.Tests.Ui;
 
 public class ButtonLookTests
 {

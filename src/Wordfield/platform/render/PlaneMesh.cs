@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wordfield.Platform;
 
-namespace Wordfield.Effects;
+namespace Wordfield.Platform;
 
 /// <summary>A small mesh: corners in world space, triangles as vertex indices and one colour per vertex.</summary>
 public sealed class PlaneMesh

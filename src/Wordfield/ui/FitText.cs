@@ -1,22 +1,23 @@
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps a one-line label inside its rectangle: the font shrinks (down to <see cref="MinSize"/>) for a
 /// text too wide at <see cref="MaxSize"/>, and grows back for a shorter one.
 /// </summary>
-public sealed class FitText : Component
+public sealed class FitText : LayoutComponent<(string?, float, float, float, float, float, bool, bool)>
 {
     public Label? label;
     /// <summary>The size the label has when the text fits; 0 takes the label's size when first shown.</summary>
     public float MaxSize;
     public float MinSize = UiKit.SmallSize;
 
-    public override void OnEnable() => Apply();
-    public override void Update() => Apply();
+    protected override (string?, float, float, float, float, float, bool, bool) Inputs() => label is null
+        ? default
+        : (label.Text, label.Rect.Width, label.FontSize, label.EffectiveFontSize, MaxSize, MinSize, label.Bold, label.IsRichText);
 
-    public void Apply()
+    protected override void Layout()
     {
         if (label is null) return;
         if (MaxSize <= 0) MaxSize = label.FontSize;

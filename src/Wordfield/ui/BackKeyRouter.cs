@@ -1,6 +1,6 @@
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Escape (a phone's back) acts on the topmost thing shown: it presses the close or back button of the
@@ -19,28 +19,11 @@ public sealed class BackKeyRouter : Component
 
     private readonly Dictionary<string, SceneObject> _panels = [];
 
-    public static BackKeyRouter For(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config)
+    /// <summary>Remembers the panels of <see cref="Routes"/> the scene already holds; others are found by name.</summary>
+    public BackKeyRouter Knowing(params SceneObject[] panels)
     {
-        var router = new BackKeyRouter
-        {
-            Routes =
-            [
-                new("panel_video", "close_panel_video"),
-                new("panel_dict", "close_panel_dict"),
-                new("panel_morewords", "close_panel_morewords"),
-                new("panel_moreinfo", "close_panel_moreinfo"),
-                new("panel_questads", "close_panel_questads"),
-                new("panel_alert", "ActionForButAlert"),
-                new("panel_nextmenu", "OpenThemeMenu"),
-                new("panel_config", "close_panel_config"),
-                new("panel_menutheme", "back_panel_menutheme"),
-                new("panel_gamefield", "back_panel_gamefield"),
-            ],
-        };
-        foreach (var p in new[] { screen.panel_dict, screen.panel_morewords, screen.panel_moreinfo, screen.panel_questads,
-                     screen.panel_alert, screen.panel_nextmenu, config.panel_config, themes.panel_menutheme, screen.panel_gamefield })
-            router._panels[p.Name] = p;
-        return router;
+        foreach (var p in panels) _panels[p.Name] = p;
+        return this;
     }
 
     public override void Update()

@@ -1,4 +1,4 @@
-namespace Wordfield.Effects;
+namespace Wordfield.Platform;
 
 /// <summary>What a mesh is drawn with: the shader's name (the window knows "vertex colours").</summary>
 public sealed class Material(string? shader)

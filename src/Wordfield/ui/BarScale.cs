@@ -1,21 +1,21 @@
 using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// A theme's bar is as long as the button's width times the share passed, plus its start: up to the
 /// screen's width. This scales it into the track it is drawn in, keeping its height.
 /// </summary>
-public sealed class BarScale : Component
+public sealed class BarScale : LayoutComponent<(float, float, Vector3)>
 {
     public SceneObject? scaler;
     public SceneObject? button;
 
-    public override void OnEnable() => Apply();
-    public override void Update() => Apply();
+    protected override (float, float, Vector3) Inputs() =>
+        scaler is null || button is null ? default : (Rect.Width, button.Rect.Width, scaler.Rect.Scale);
 
-    public void Apply()
+    protected override void Layout()
     {
         if (scaler is null || button is null) return;
         float full = button.Rect.Width + Screens.button_theme.BarStart;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Wordfield.Platform;
 
-namespace Wordfield.Effects;
+namespace Wordfield.Platform;
 
 /// <summary>
 /// The main camera: an orthographic view of the whole root surface. Its world is measured in metres (the
@@ -11,8 +10,8 @@ namespace Wordfield.Effects;
 /// </summary>
 public sealed class Camera : Component
 {
-    public float nearClipPlane = 0.3f;
-    public float farClipPlane = 100f;
+    public float NearClipPlane = 0.3f;
+    public float FarClipPlane = 100f;
 
     /// <summary>Width and height of the view in world units (metres).</summary>
     public Vector2 ViewSize => Host.Root.RootSize / Host.Physics.UnitsPerMetre;

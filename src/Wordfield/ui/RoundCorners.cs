@@ -1,20 +1,20 @@
+using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Keeps an image's corners at a fixed radius in layout units: the image's own radius is a fraction of
 /// its shorter side, which changes whenever a stretched panel follows a resized window.
 /// </summary>
-public sealed class RoundCorners : Component
+public sealed class RoundCorners : LayoutComponent<(Vector2, float, float)>
 {
     public float Radius = UiKit.CardRadius;
     public Image? Target;
 
-    public override void OnEnable() => Apply();
-    public override void Update() => Apply();
+    protected override (Vector2, float, float) Inputs() => Target is null ? default : (Rect.Size, Radius, Target.CornerRadius);
 
-    public void Apply()
+    protected override void Layout()
     {
         if (Target is null) return;
         var size = Rect.Size;

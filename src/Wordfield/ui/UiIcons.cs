@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// Icons drawn from the renderer's shapes (rounded rectangles, circles, half discs, stars) and strokes with

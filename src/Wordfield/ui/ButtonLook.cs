@@ -1,7 +1,7 @@
 using System.Numerics;
 using Wordfield.Platform;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// The pressed and disabled looks of a kit button: pressed is darker and scaled to 0.96 about the face's

@@ -2,7 +2,7 @@ using System.Numerics;
 using Wordfield.Platform;
 using Wordfield.Screens;
 
-namespace Wordfield.Scene;
+namespace Wordfield.Ui;
 
 /// <summary>
 /// The house style of every screen in one place: colours, text sizes, cards with rounded corners and a
@@ -36,8 +36,6 @@ public static class UiKit
     public static readonly Color Success = new(0.1f, 0.55f, 0.3f, 1f);
     /// <summary>The dimming behind a modal card.</summary>
     public static readonly Color ScrimColor = new(0.04f, 0.03f, 0.12f, 0.55f);
-    /// <summary>The window's clear colour behind everything, when no background is drawn.</summary>
-    public static readonly Color Night = new(0.09f, 0.11f, 0.19f, 1f);
 
     // --- metrics ----------------------------------------------------------------------------
 
@@ -77,9 +75,7 @@ public static class UiKit
         scrim.AddComponent(new Image { Color = ScrimColor, Shape = ImageShape.Rectangle });
         // opaque: the screen under a modal would read through a glassy card as ghost text
         var card = Card("card", panel, cardSize, CardColor.WithAlpha(1f));
-        card.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        card.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        card.Rect.Position = Vector2.Zero;
+        card.Rect.AlignTo(Align.Centre);
         return (panel, card);
     }
 
@@ -138,7 +134,7 @@ public static class UiKit
         var shadow = shadowObj.AddComponent(new Label { Text = text, FontSize = size, Color = ShadowColor.WithAlpha(0.55f), Bold = bold, Alignment = align });
         var o = new SceneObject(name, parent);
         var label = o.AddComponent(new Label { Text = text, FontSize = size, Color = Color.White, Bold = bold, Alignment = align });
-        shadowObj.AddComponent(new TextShadow { source = label, target = shadow, offset = new Vector2(0, -MathF.Max(3, size * 0.06f)) });
+        shadowObj.AddComponent(new TextShadow { Source = label, Target = shadow, Offset = new Vector2(0, -MathF.Max(3, size * 0.06f)) });
         return label;
     }
 
@@ -202,9 +198,7 @@ public static class UiKit
         Color ink = style == ButtonStyle.Accent ? Color.White : AccentInk;
         Color back = style == ButtonStyle.Accent ? Accent : Secondary;
         var glyph = UiIcons.Draw(icon, face, size * 0.56f, ink, back);
-        glyph.Rect.Anchor = new Vector2(0.5f, 0.5f);
-        glyph.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        glyph.Rect.Position = Vector2.Zero;
+        glyph.Rect.AlignTo(Align.Centre);
         return o;
     }
 
@@ -219,13 +213,20 @@ public static class UiKit
         return o;
     }
 
-    /// <summary>Places an object by its centre, measured from an anchor point of its parent (fractions of its size).</summary>
-    public static SceneObject PlaceAt(this SceneObject o, Vector2 anchor, Vector2 offset, Vector2 size)
+    /// <summary>Sizes an object and stands its <paramref name="align"/> point on its parent's same point, moved by <paramref name="offset"/>.</summary>
+    public static SceneObject PlaceAt(this SceneObject o, Align align, Vector2 offset, Vector2 size)
     {
-        o.Rect.Anchor = anchor;
-        o.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        o.Rect.Size = size;
-        o.Rect.Position = offset;
+        o.Rect.AlignTo(align, offset, size);
+        return o;
+    }
+
+    /// <summary>
+    /// Sizes an object and stands its <paramref name="pivot"/> point on its parent's <paramref name="anchor"/>
+    /// point, moved by <paramref name="offset"/>: a badge centred on a corner, a star that scales about its centre.
+    /// </summary>
+    public static SceneObject PlaceAt(this SceneObject o, Align anchor, Align pivot, Vector2 offset, Vector2 size)
+    {
+        o.Rect.AlignTo(anchor, pivot, offset, size);
         return o;
     }
 }

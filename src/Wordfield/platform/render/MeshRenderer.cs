@@ -1,12 +1,12 @@
-namespace Wordfield.Effects;
+namespace Wordfield.Platform;
 
 /// <summary>
 /// Draws its object's mesh as the camera sees it, on a drawing layer. Layers below the screens' (0…31, the
 /// background's is 7 by default) draw before every screen: the scene keeps such objects first in the root.
 /// </summary>
-public sealed class MeshRenderer : Platform.Component
+public sealed class MeshRenderer : Component
 {
-    public Material? material;
-    public Camera? camera;
-    public int layer;
+    public Material? Material;
+    public Camera? Camera;
+    public int Layer;
 }

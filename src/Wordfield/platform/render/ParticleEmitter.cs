@@ -1,25 +1,24 @@
 using System.Numerics;
-using Wordfield.Platform;
 
-namespace Wordfield.Effects;
+namespace Wordfield.Platform;
 
 /// <summary>
-/// Twinkling star particles born at random points of a box around its object and drifting slowly up. The
-/// box is given in the object's own units, like the camera's world: <see cref="shapeScale"/> x is its width,
+/// Twinkling star Particles born at random points of a box around its object and drifting slowly up. The
+/// box is given in the object's own units, like the camera's world: <see cref="ShapeScale"/> x is its width,
 /// z its height (the shape faces the camera) and y its depth, which a flat view does not show.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    public Vector3 shapeScale = Vector3.One;
+    public Vector3 ShapeScale = Vector3.One;
     /// <summary>Particles born per second.</summary>
-    public float rate = 6f;
-    public float lifetime = 4f;
-    public int maxParticles = 40;
+    public float Rate = 6f;
+    public float Lifetime = 4f;
+    public int MaxParticles = 40;
     /// <summary>Smallest and largest particle, in the object's units.</summary>
-    public Vector2 sizeRange = new(0.06f, 0.16f);
+    public Vector2 SizeRange = new(0.06f, 0.16f);
     /// <summary>Slowest and fastest upward drift, in the object's units per second.</summary>
-    public Vector2 speedRange = new(0.05f, 0.25f);
-    public Color color = new(1f, 1f, 0.92f, 1f);
+    public Vector2 SpeedRange = new(0.05f, 0.25f);
+    public Color Color = new(1f, 1f, 0.92f, 1f);
 
     public struct Particle
     {
@@ -33,7 +32,7 @@ public sealed class ParticleEmitter : Component
         public readonly float Alpha => Life <= 0 ? 0 : MathF.Sin(MathF.PI * Math.Clamp(Age / Life, 0f, 1f));
     }
 
-    public readonly List<Particle> particles = [];
+    public readonly List<Particle> Particles = [];
     private float _due;
     private IRandom? _random;
 
@@ -44,19 +43,19 @@ public sealed class ParticleEmitter : Component
     public override void Update()
     {
         float dt = Host.Time.DeltaTime;
-        for (int i = particles.Count - 1; i >= 0; i--)
+        for (int i = Particles.Count - 1; i >= 0; i--)
         {
-            var p = particles[i];
+            var p = Particles[i];
             p.Age += dt;
-            if (p.Age >= p.Life) { particles.RemoveAt(i); continue; }
+            if (p.Age >= p.Life) { Particles.RemoveAt(i); continue; }
             p.Position += p.Velocity * dt;
-            particles[i] = p;
+            Particles[i] = p;
         }
-        _due += rate * dt;
+        _due += Rate * dt;
         while (_due >= 1f)
         {
             _due -= 1f;
-            if (particles.Count < maxParticles) particles.Add(Born());
+            if (Particles.Count < MaxParticles) Particles.Add(Born());
         }
     }
 
@@ -66,10 +65,10 @@ public sealed class ParticleEmitter : Component
         float Between(Vector2 range) => range.X + (range.Y - range.X) * r.Value();
         return new Particle
         {
-            Position = new Vector2((r.Value() - 0.5f) * shapeScale.X, (r.Value() - 0.5f) * shapeScale.Z),
-            Velocity = new Vector2(0, Between(speedRange)),
-            Size = Between(sizeRange),
-            Life = lifetime * (0.6f + 0.4f * r.Value()),
+            Position = new Vector2((r.Value() - 0.5f) * ShapeScale.X, (r.Value() - 0.5f) * ShapeScale.Z),
+            Velocity = new Vector2(0, Between(SpeedRange)),
+            Size = Between(SizeRange),
+            Life = Lifetime * (0.6f + 0.4f * r.Value()),
         };
     }
 }

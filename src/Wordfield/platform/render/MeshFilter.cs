@@ -1,0 +1,7 @@
+namespace Wordfield.Platform;
+
+/// <summary>Holds the mesh of its object.</summary>
+public sealed class MeshFilter : Component
+{
+    public PlaneMesh? Mesh;
+}
