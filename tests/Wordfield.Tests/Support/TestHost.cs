@@ -16,7 +16,7 @@ public static class TestHost
     /// <param name="numberFormat">The culture floats are written and read in; the thread's current culture when none.</param>
     public static GameHost Create(int seed = 1, Vector2? screen = null, ISettingsStore? settings = null, IResources? resources = null,
         CapturingLog? log = null, IRandom? random = null, IClock? clock = null, CultureInfo? numberFormat = null,
-        IAccelerometer? accelerometer = null, ISoundPlayer? sound = null) =>
+        IAccelerometer? accelerometer = null, ISoundPlayer? sound = null, ITextMeasure? textMeasure = null) =>
         new(new HostServices
         {
             Settings = settings ?? new MemorySettingsStore(),
@@ -24,7 +24,7 @@ public static class TestHost
             Random = random ?? new SeededRandom(seed),
             Clock = clock ?? new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
             Log = log ?? new CapturingLog(),
-            TextMeasure = new FixedTextMeasure(),
+            TextMeasure = textMeasure ?? new FixedTextMeasure(),
             Sound = sound ?? new RecordingSoundPlayer(),
             Accelerometer = accelerometer ?? new FixedAccelerometer(),
             NumberFormat = new CultureNumberFormat(numberFormat ?? CultureInfo.CurrentCulture),
