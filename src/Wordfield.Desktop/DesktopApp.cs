@@ -69,6 +69,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             }
 
             ReadInput(host);
+            sound.NextFrame(frame, host.Time.Time);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
             frame++;
             bool last = options.Frames is { } limit && frame >= limit;

@@ -6,14 +6,23 @@ namespace Wordfield.Desktop;
 
 /// <summary>
 /// Audio through raylib. Clips are synthesised from their names (<see cref="ClipSynth"/>), all of them at start-up
-/// with <see cref="Preload"/>, others at first use; each clip has a few aliases so plays overlap. With no sound
-/// device it logs one line and plays silently.
+/// with <see cref="Preload"/>, others at first use. Each play goes through the <see cref="SoundMixer"/> (a repeat
+/// within the frame is dropped, a free voice of its clip is taken, more voices are made while all sound) and the
+/// whole mix through a <see cref="SoftLimiter"/>, so nothing clips. With no sound device it logs one line and plays
+/// silently.
 /// </summary>
 public sealed class RaylibSound : ISoundPlayer, IDisposable
 {
-    private const int Voices = 6;
-    private readonly Dictionary<string, (Raylib_cs.Sound main, Raylib_cs.Sound[] aliases, int next)> _clips = [];
+    private sealed record Clip(Raylib_cs.Sound Main, List<Raylib_cs.Sound> Voices, double Seconds);
+
+    private const int Channels = 2;
+    private readonly Dictionary<string, Clip> _clips = [];
+    private readonly SoundMixer _mixer = new();
+    private readonly SoftLimiter _limiter = new(44100);
+    private readonly AudioCallback<float> _limit;
     private readonly bool _ready;
+    private long _frame;
+    private double _now;
 
     public float MasterVolume
     {
@@ -24,10 +33,22 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
 
     public RaylibSound(ILog log)
     {
+        _limit = Limit;
         if (NoSoundCard()) { log.Info("no sound device: playing silently"); return; }
         Raylib.InitAudioDevice();
         _ready = Raylib.IsAudioDeviceReady();
         log.Info(_ready ? "sound device ready" : "no sound device: playing silently");
+        if (_ready) Raylib.AttachAudioMixedProcessor(_limit);
+    }
+
+    // runs on the audio thread, over the sum of every sound; only this thread touches the limiter
+    private void Limit(Span<float> mix) => _limiter.Process(mix, Channels);
+
+    /// <summary>The frame the next plays belong to, and its time in seconds (the mixer's clock for voices).</summary>
+    public void NextFrame(long frame, double seconds)
+    {
+        _frame = frame;
+        _now = seconds;
     }
 
     /// <summary>Linux without any sound card: asking ALSA would only fill stderr with complaints.</summary>
@@ -51,13 +72,14 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         foreach (var name in names) Entry(name);
     }
 
-    private (Raylib_cs.Sound main, Raylib_cs.Sound[] aliases, int next) Entry(string name)
+    private Clip Entry(string name)
     {
         if (_clips.TryGetValue(name, out var entry)) return entry;
-        var wave = Raylib.LoadWaveFromMemory(".wav", ClipSynth.Wav(name));
+        var wav = ClipSynth.Wav(name);
+        var wave = Raylib.LoadWaveFromMemory(".wav", wav);
         var main = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        entry = (main, Enumerable.Range(0, Voices).Select(_ => Raylib.LoadSoundAlias(main)).ToArray(), 0);
+        entry = new Clip(main, [], (wav.Length - 44) / 2 / (double)ClipSynth.SampleRate);
         _clips[name] = entry;
         return entry;
     }
@@ -66,21 +88,25 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
     {
         if (!_ready) return;
         var entry = Entry(clip.Name);
-        var voice = entry.aliases[entry.next];
-        entry.next = (entry.next + 1) % Voices;
-        _clips[clip.Name] = entry;
-        Raylib.SetSoundPitch(voice, MathF.Max(pitch, 0.01f));
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        pitch = MathF.Max(pitch, 0.01f);
+        var planned = _mixer.Plan(clip.Name, pitch, volume, _frame, _now, entry.Seconds / pitch,
+            v => v < entry.Voices.Count && Raylib.IsSoundPlaying(entry.Voices[v]));
+        if (planned is not { } plan) return;
+        while (entry.Voices.Count <= plan.Index) entry.Voices.Add(Raylib.LoadSoundAlias(entry.Main));
+        var voice = entry.Voices[plan.Index];
+        Raylib.SetSoundPitch(voice, pitch);
+        Raylib.SetSoundVolume(voice, plan.Gain);
         Raylib.PlaySound(voice);
     }
 
     public void Dispose()
     {
         if (!_ready) return;
-        foreach (var (main, aliases, _) in _clips.Values)
+        Raylib.DetachAudioMixedProcessor(_limit);
+        foreach (var clip in _clips.Values)
         {
-            foreach (var a in aliases) Raylib.UnloadSoundAlias(a);
-            Raylib.UnloadSound(main);
+            foreach (var a in clip.Voices) Raylib.UnloadSoundAlias(a);
+            Raylib.UnloadSound(clip.Main);
         }
         Raylib.CloseAudioDevice();
     }

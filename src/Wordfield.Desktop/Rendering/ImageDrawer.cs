@@ -7,8 +7,8 @@ using RColor = Raylib_cs.Color;
 namespace Wordfield.Desktop.Rendering;
 
 /// <summary>
-/// Pictures as drawn shapes: rectangles, rounded rectangles, bars with round ends, circles, half circles and
-/// stars, cut to their fill amount, with an optional soft shadow. Shapes are drawn in the element's own frame
+/// Pictures as drawn shapes: rectangles, rounded rectangles, bars with round ends, circles, half circles,
+/// stars and soft radial glows, cut to their fill amount, with an optional soft shadow. Shapes are drawn in the element's own frame
 /// (origin at its top-left corner, turned with it), so a turned card keeps its round corners.
 /// </summary>
 public sealed class ImageDrawer : IComponentDrawer
@@ -51,6 +51,9 @@ public sealed class ImageDrawer : IComponentDrawer
                 if (image.FillMethod == FillMethod.Radial && fill < 1)
                     Raylib.DrawCircleSector(new Vector2(w / 2, h / 2), MathF.Min(w, h) / 2, -90, -90 + 360 * fill, 48, color);
                 else Ellipse(part, color);
+                break;
+            case ImageShape.Glow:
+                Raylib.DrawCircleGradient((int)MathF.Round(w / 2), (int)MathF.Round(h / 2), MathF.Min(w, h) / 2, color, color with { A = 0 });
                 break;
             case ImageShape.HalfCircle:
                 Raylib.DrawCircleSector(new Vector2(w / 2, h / 2), MathF.Min(w, h) / 2, 180, 360, 24, color);

@@ -70,6 +70,7 @@ public sealed class GradientBackground : Component
         FitView();
         mesh.Vertices = verts;
         FitFrame();
+        KeepBodiesInView();
     }
 
     /// <summary>At every physics step, gravity follows the device's tilt (z is not used).</summary>
@@ -151,6 +152,29 @@ public sealed class GradientBackground : Component
         Place(collBott, new Vector2(0, -0.5f - h), new Vector2(2 * w, 1));
         if (StarParticle?.GetComponent<ParticleEmitter>() is { } emitter) emitter.ShapeScale = new Vector3(2 * w, 1, 2 * h);
     }
+
+    /// <summary>
+    /// The walls have moved in: a star body now beyond one would fall outside for ever, so every body of the
+    /// frame is brought back inside the new view, just within the wall it was past, keeping its speed along it.
+    /// </summary>
+    private void KeepBodiesInView()
+    {
+        if (collLeft?.Parent is not { } frame) return;
+        float w = MathF.Abs(verts[0].X), h = MathF.Abs(verts[0].Y);
+        foreach (var o in frame.Children)
+        {
+            if (o.GetComponent<Body2D>() is not { IsStatic: false } body) continue;
+            float r = MathF.Max(o.Rect.Size.X, o.Rect.Size.Y) / 2;
+            var centre = o.Rect.Position + (new Vector2(0.5f, 0.5f) - o.Rect.Pivot) * o.Rect.Size;
+            var inside = new Vector2(Within(centre.X, w - r), Within(centre.Y, h - r));
+            if (inside == centre) continue;
+            o.Rect.Position += inside - centre;
+            var v = body.Velocity;
+            body.Velocity = new Vector2(inside.X != centre.X ? 0 : v.X, inside.Y != centre.Y ? 0 : v.Y);
+        }
+    }
+
+    private static float Within(float x, float half) => half <= 0 ? 0 : Math.Clamp(x, -half, half);
 
     /// <summary>Puts a wall's centre at a local position and sets its box (the wall's rectangle is its collider).</summary>
     private static void Place(SceneObject? wall, Vector2 centre, Vector2 size)

@@ -214,9 +214,8 @@ public sealed partial class GUIFieldControll : Component
             int k;
             while (true)
             {
-                int dx = random.Range(-1, 2), dy = random.Range(-1, 2);
-                while (dx == 0 && dy == 0) { dx = random.Range(-1, 2); dy = random.Range(-1, 2); }
-                int x = random.Range(0, sX), y = random.Range(0, sY);
+                var (dx, dy) = Direction(random, w.Length, Math.Min(sX, sY));
+                int x = Start(random, dx, w.Length, sX), y = Start(random, dy, w.Length, sY);
                 attempt = (char[])text.Clone();
                 int p = x + sX * y;
                 begin = end = new Vector2Int(x, y);
@@ -255,5 +254,42 @@ public sealed partial class GUIFieldControll : Component
             cell_list[k].GetComponent<pref_cell>()!.setlabel(letter.ToString());
         }
         return true;
+    }
+
+    /// <summary>
+    /// The start along one axis: drawn only where a word of <paramref name="length"/> letters going by
+    /// <paramref name="step"/> stays inside the <paramref name="side"/> cells. A start drawn anywhere let a
+    /// diagonal, bounded on both axes, run off the grid far more often than a straight word, so most placed
+    /// words were straight. A word longer than the side has no such start and is drawn anywhere (it never fits).
+    /// </summary>
+    /// <summary>The eight directions, drawn by an index into one of these after the odds chose the kind.</summary>
+    public static readonly (int dx, int dy)[] Diagonals = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+    public static readonly (int dx, int dy)[] Straights = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
+    /// <summary>Odds that a word takes a diagonal: a word that nearly fills the side, and a shorter one.</summary>
+    public const float LongDiagonalOdds = 0.15f, ShortDiagonalOdds = 0.85f;
+
+    /// <summary>
+    /// The direction of an attempt. Drawn uniformly, the placed words came out mostly straight: a diagonal needs
+    /// room on both axes, and a long diagonal crosses every row and column, leaving the long straight words no
+    /// line. So a word within two cells of the side mostly runs straight, and a shorter one mostly on a
+    /// diagonal; over the game's grids the placed words then lie close to evenly in all eight directions, and a
+    /// call succeeds a little more often than before.
+    /// </summary>
+    private static (int dx, int dy) Direction(IRandom random, int length, int side)
+    {
+        bool diagonal = random.Value() < (length >= side - 2 ? LongDiagonalOdds : ShortDiagonalOdds);
+        return (diagonal ? Diagonals : Straights)[random.Range(0, 4)];
+    }
+
+    /// <summary>
+    /// The start along one axis: drawn only where a word of <paramref name="length"/> letters going by
+    /// <paramref name="step"/> stays inside the <paramref name="side"/> cells, so no attempt is spent running off
+    /// the grid. A word longer than the side has no such start and is drawn anywhere (it never fits).
+    /// </summary>
+    private static int Start(IRandom random, int step, int length, int side)
+    {
+        int lo = step < 0 ? length - 1 : 0, hi = step > 0 ? side - length + 1 : side;
+        return lo < hi ? random.Range(lo, hi) : random.Range(0, side);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Wordfield.Field;
 using Wordfield.Hints;
 using Wordfield.Platform;
@@ -58,30 +59,69 @@ public sealed partial class GameController
         }
 
         field.fieldIsActive = false;
-        if (typegame == 1) EndGameOfDay();
-        else if (typegame == 0) EndThemeGroup();
+        Action open;
+        if (typegame == 1) open = EndGameOfDay();
+        else if (typegame == 0) open = EndThemeGroup();
         else return;
         // the tips were flushed before the save went; a finished game must not come back after a kill
         ClearSavedGame(SaveIndex);
         Settings.Flush();
+        StartTask(nameof(Celebration), Celebration(open));
     }
 
-    private void EndGameOfDay()
+    /// <summary>
+    /// Seconds the finished board is held before its panel opens: the last word pops, its stars fly and the
+    /// lines glow in view. The field takes no touch meanwhile; everything the game's end changes is already done.
+    /// </summary>
+    public const float CelebrationSeconds = 0.7f;
+
+    /// <summary>True while a finished board is held before its panel opens.</summary>
+    public bool Celebrating { get; private set; }
+
+    IEnumerator Celebration(Action open)
+    {
+        Celebrating = true;
+        Gui?.SetGameScreenInteractable(false);
+        yield return CelebrationSeconds;
+        Celebrating = false;
+        Gui?.SetGameScreenInteractable(true);
+        // the player may have gone back to the menu in the meantime: the panel belongs to the game screen
+        if (Gui?.panel_gamefield?.ActiveInHierarchy == false) yield break;
+        open();
+    }
+
+    /// <summary>A new game or a change of screen ends a beat still running, so its panel never opens late.</summary>
+    private void StopCelebration()
+    {
+        if (!Celebrating) return;
+        StopTask(nameof(Celebration));
+        Celebrating = false;
+        Gui?.SetGameScreenInteractable(true);
+    }
+
+    /// <returns>What opens once the beat is over: the sound and the alert with the tips on its card.</returns>
+    private Action EndGameOfDay()
     {
         Host.Log.Info("выиграна игра дня");
         Host.Log.Info("великолепно");
         var mainMenu = Menu;
         mainMenu?.ActionButGameOfDay();
-        AudioController.obj?.PlayDoneTheme();
         mainMenu?.incrcountplayed();
-        Gui?.viewAlertOpenThemes(LocalizationController.localization(DayWonTitle), Experience(), true);
+        string title = LocalizationController.localization(DayWonTitle), level = Experience();
         int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
         int total = Words?._themes.Count ?? 0;
         bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
-        IncrTips(allOpen ? 1 : 3);
+        int tips = allOpen ? 1 : 3;
+        CreditTips(tips);
+        return () =>
+        {
+            AudioController.obj?.PlayDoneTheme();
+            Gui?.viewAlertOpenThemes(title, level, true, tips);
+        };
     }
 
-    private void EndThemeGroup()
+    /// <returns>What opens once the beat is over: the next-group panel or the alert, with its sound.</returns>
+    private Action EndThemeGroup()
     {
         var gui = Gui;
         Menu?.incrcountplayed();
@@ -94,25 +134,32 @@ public sealed partial class GameController
             if (themes is not null) themes.lang = Lang;
             // short-circuit: opening the next theme writes, and must not happen when all are open
             bool nextThemeExists = themes is null || themes.CheckOpenAllThemes() || !themes.CheckOpenTheme(indextheme + 1);
+            string level = Experience();
             if (nextThemeExists)
             {
-                gui?.viewAlertOpenThemes(LocalizationController.localization(ThemePassedTitle), Experience(), false);
-                AudioController.obj?.PlayDoneTheme();
-                IncrTips(1);
+                string title = LocalizationController.localization(ThemePassedTitle);
+                CreditTips(1);
+                return () =>
+                {
+                    gui?.viewAlertOpenThemes(title, level, false, 1);
+                    AudioController.obj?.PlayDoneTheme();
+                };
             }
-            else
+            string allTitle = LocalizationController.localization(AllThemesTitle);
+            gui?.checkmenuopenallthemes();
+            CreditTips(10);
+            return () =>
             {
-                gui?.viewAlertOpenThemes(LocalizationController.localization(AllThemesTitle), Experience(), true);
-                gui?.checkmenuopenallthemes();
+                gui?.viewAlertOpenThemes(allTitle, level, true, 10);
                 AudioController.obj?.PlayDoneAllThemes();
-                IncrTips(10);
-            }
+            };
         }
-        else
+        string groupTitle = LocalizationController.localization(GroupPassedTitle), groupLevel = Experience();
+        return () =>
         {
-            gui?.viewNextMenuOpenThemes(LocalizationController.localization(GroupPassedTitle), Experience());
+            gui?.viewNextMenuOpenThemes(groupTitle, groupLevel);
             AudioController.obj?.PlayDonePart();
-        }
+        };
     }
 
     /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
@@ -179,12 +226,18 @@ public sealed partial class GameController
 
     public void IncrTips(int counttips)
     {
+        int t = CreditTips(counttips);
+        Gui?.ShowVeryBigStar("+" + Num(counttips), Num(t));
+    }
+
+    /// <summary>Adds tips, shows the new count on the tips button and flushes; returns the new count. The big star is the caller's choice.</summary>
+    private int CreditTips(int counttips)
+    {
         int t = Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips) + counttips;
         Settings.SetInt(SettingsKeys.Tips, t);
-        var gui = Gui;
-        gui?.SetTips(Num(t));
-        gui?.ShowVeryBigStar("+" + Num(counttips), Num(t));
+        Gui?.SetTips(Num(t));
         Settings.Flush();
+        return t;
     }
 
     public bool CheckEndGame() => wordslist.Count == bywords.Count;

@@ -120,6 +120,7 @@ public sealed partial class GameController
             field.CancelSelection();
             field.fieldIsActive = false;
         }
+        StopCelebration();
         Gui?.panel_gamefield?.SetActive(false);
     }
 }

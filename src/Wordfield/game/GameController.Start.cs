@@ -20,6 +20,7 @@ public sealed partial class GameController
 
     public void ThemeNewGame(string index)
     {
+        StopCelebration();
         AudioController.obj?.PlayStart();
         indextheme = SavedGameText.ReadInt(index);
         var words = Words;
@@ -44,6 +45,7 @@ public sealed partial class GameController
 
     public void NextThemeNewGame()
     {
+        StopCelebration();
         Background?.setrandomcolor();
         AudioController.obj?.PlayStart();
         BuildThemeGame();
@@ -84,6 +86,7 @@ public sealed partial class GameController
 
     public void NewGameDay()
     {
+        StopCelebration();
         AudioController.obj?.PlayStart();
         typegame = 1;
         Background?.setrandomcolor();
@@ -140,6 +143,7 @@ public sealed partial class GameController
             field.CancelSelection();
             field.fieldIsActive = false;
         }
+        StopCelebration();
         _starsturn?.RemoveLongStar();
         if (words is not null && ReferenceEquals(wordslist, words.findingwords)) wordslist = new List<string>(wordslist);
 

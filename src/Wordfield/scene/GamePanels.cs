@@ -22,6 +22,10 @@ public static class GamePanels
     public static readonly Vector2 QuestAdsCard = new(920, 1040);
     public static readonly Vector2 NextMenuCard = new(920, 1000);
     public static readonly Vector2 AlertCard = new(920, 1000);
+    /// <summary>How far below a card's top edge its star stands (centre), and the size of the glow behind it.</summary>
+    public const float StarInset = 170, GlowSize = 440;
+    /// <summary>Dark amber on gold: over 6 : 1.</summary>
+    private static readonly Color RewardInk = new(0.42f, 0.2f, 0.02f, 1f);
     /// <summary>Height of one row of the extra-words list.</summary>
     public const float MoreWordsRow = 130;
 
@@ -31,6 +35,8 @@ public static class GamePanels
     /// <summary>Builds the panels under <paramref name="parent"/> in drawing order.</summary>
     public static Panels Build(SceneObject parent, GUIController gui, SceneObject wordcontroller, GameController? game)
     {
+        // under every modal panel: a star still fading must not cover a list that opens over it
+        var star = BigStar(parent);
         var morewordsPanel = MoreWords(parent);
         var moreinfo = MoreInfo(parent);
         var dictPanel = Dictionary(parent, wordcontroller);
@@ -38,7 +44,6 @@ public static class GamePanels
         var questads = QuestAds(parent, game);
         var nextmenuPanel = NextMenu(parent, gui, game);
         var alertPanel = Alert(parent, game);
-        var star = BigStar(parent);
         return new Panels(dictPanel, morewordsPanel, moreinfo, questads, nextmenuPanel, alertPanel, star);
     }
 
@@ -148,12 +153,14 @@ public static class GamePanels
     public static SceneObject NextMenu(SceneObject parent, GUIController gui, GameController? game)
     {
         var (panel, card) = Modal("panel_nextmenu", parent, NextMenuCard);
+        // the star and its glow stay inside the card's top: nothing rises over the word list or the top buttons
         var top = NextMenuCard.Y;
-        var glow = Glow(card, "imagestar_out", 460, new Vector2(0, top - 20));
-        var star = Star(card, "imagestar", 260, new Vector2(0, top - 20), delay: 0.05f);
+        var starAt = new Vector2(0, top - StarInset);
+        var glow = Glow(card, "imagestar_out", GlowSize, starAt);
+        var star = Star(card, "imagestar", 240, starAt, delay: 0.05f);
         var blink = new SceneObject("blink", card);
-        blink.PlaceAt(Align.BottomCentre, Align.Centre, new Vector2(120, top + 80), new Vector2(90, 90));
-        blink.AddComponent(new Image { Color = Color.White, Shape = ImageShape.Star, RaycastTarget = false });
+        blink.PlaceAt(Align.BottomCentre, Align.Centre, starAt + new Vector2(130, 80), new Vector2(90, 90));
+        blink.AddComponent(new Image { Color = UiKit.GoldDeep, Shape = ImageShape.Star, RaycastTarget = false });
         blink.AddComponent(new AnimateEffect
         {
             RunScale = true, ScaleFrom = 0.2f, ScaleTo = 1.1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = 0.45f,
@@ -182,19 +189,33 @@ public static class GamePanels
     public static SceneObject Alert(SceneObject parent, GameController? game)
     {
         var (panel, card) = Modal("panel_alert", parent, AlertCard);
+        // Everything stays inside the card (nothing rises over the top buttons or the screen's edge): the three
+        // stars along its top, the big star of a big finish over the middle one, and the headline right under them.
         var top = AlertCard.Y;
-        // the big star and its glow stand above the card; the three stars sit on its top edge
-        var bigGlow = Glow(card, "imagestarbigout", 560, new Vector2(0, top + 250), delay: 0.5f);
-        var big = Star(card, "imagestarbig", 320, new Vector2(0, top + 250), delay: 0.55f, timer: 0.55f);
-        var left = Star(card, "imagestarl", 170, new Vector2(-230, top - 40), delay: 0.05f);
-        var middle = Star(card, "imagestar", 230, new Vector2(0, top - 10), delay: 0.2f);
-        var right = Star(card, "imagestarr", 170, new Vector2(230, top - 40), delay: 0.35f);
+        var middleAt = new Vector2(0, top - StarInset);
+        var bigGlow = Glow(card, "imagestarbigout", GlowSize, middleAt, delay: 0.5f);
+        var left = Star(card, "imagestarl", 170, new Vector2(-240, top - StarInset - 30), delay: 0.05f);
+        var middle = Star(card, "imagestar", 230, middleAt, delay: 0.2f);
+        var right = Star(card, "imagestarr", 170, new Vector2(240, top - StarInset - 30), delay: 0.35f);
+        var big = Star(card, "imagestarbig", 300, middleAt, delay: 0.55f, timer: 0.55f);
 
-        var headline = UiKit.Text("label", card, "", 64, UiKit.Ink, bold: true);
-        headline.GameObject.Place(UiKit.Padding, 380, AlertCard.X - 2 * UiKit.Padding, 400);
+        float headlineTop = top - StarInset - 140;
+        var headline = UiKit.Text("label", card, "", 64, UiKit.Ink, bold: true, align: TextAlign.Top);
+        headline.GameObject.Place(UiKit.Padding, 440, AlertCard.X - 2 * UiKit.Padding, headlineTop - 440);
         Wrapping(headline);
+
+        // the tips the finish earned: a bulb and "+N" in a gold pill under the headline
+        var reward = new SceneObject("reward", card);
+        reward.PlaceAt(Align.BottomCentre, new Vector2(0, 330), new Vector2(260, 100));
+        UiKit.Rounded(reward, UiKit.Gold, 50, raycastTarget: false);
+        var bulb = UiIcons.Draw(UiIcon.LightBulb, reward, 72, RewardInk, UiKit.Gold);
+        bulb.Rect.AlignTo(Align.CentreLeft, new Vector2(34, 0));
+        var rewardText = UiKit.Text("reward_text", reward, "", UiKit.HeadingSize, RewardInk, bold: true);
+        rewardText.GameObject.Rect.StretchToParent(110, 0, 24, 0);
+        reward.SetActive(false);
+
         var level = UiKit.Text("label_level", card, "", UiKit.BodySize, UiKit.InkMuted);
-        level.GameObject.Place(UiKit.Padding, 250, AlertCard.X - 2 * UiKit.Padding, 90);
+        level.GameObject.Place(UiKit.Padding, 230, AlertCard.X - 2 * UiKit.Padding, 90);
 
         float width = 560;
         var go = UiKit.Button("ActionForButAlert", card, "Продолжить", () => { Close(panel); game?.ActionForButAlert(); }, new Vector2(width, UiKit.ButtonHeight));
@@ -205,6 +226,7 @@ public static class GamePanels
         {
             label = headline, label_level = level,
             imagestar = middle, imagestarl = left, imagestarr = right, imagestarbig = big, imagestarbigout = bigGlow,
+            reward = reward, reward_text = rewardText,
         });
         return panel;
     }
@@ -222,14 +244,11 @@ public static class GamePanels
         o.AddComponent(new PanelGroup { BlocksRaycasts = false });
         o.AddComponent(new Fader { autofadeOut = true, waitdelay = 1.4f, durationFadeOut = 0.5f });
 
-        // a soft round halo in two rings, so the star reads on the letters as well as on the gradient
-        foreach (var (size, alpha) in new[] { (600f, 0.22f), (470f, 0.3f) })
-        {
-            var glow = new SceneObject("glow", o);
-            glow.PlaceAt(Align.TopCentre, Align.Centre, new Vector2(0, -320), new Vector2(size, size));
-            glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(alpha), Shape = ImageShape.Circle, RaycastTarget = false });
-            glow.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut() });
-        }
+        // one soft radial halo, so the star reads on the letters as well as on the gradient
+        var glow = new SceneObject("glow", o);
+        glow.PlaceAt(Align.TopCentre, Align.Centre, new Vector2(0, -320), new Vector2(620, 620));
+        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0.6f), Shape = ImageShape.Glow, RaycastTarget = false });
+        glow.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.6f, animationCurveScale = UiKit.EaseOut() });
         var star = StarShape(o, "star", 400);
         star.PlaceAt(Align.TopCentre, Align.Centre, new Vector2(0, -320), new Vector2(400, 400));
         star.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0f, ScaleTo = 1f, ScaleTimer = 0.45f, animationCurveScale = GameScreenBuilder.Overshoot() });
@@ -268,16 +287,12 @@ public static class GamePanels
 
     // --- pieces -------------------------------------------------------------------------------------
 
-    /// <summary>A modal panel of the kit whose card scales in and whose dimming fades in.</summary>
+    /// <summary>A modal panel of the kit: it fades in while its card scales in.</summary>
     private static (SceneObject panel, SceneObject card) Modal(string name, SceneObject parent, Vector2 size)
     {
         var (panel, card) = UiKit.Modal(name, parent, size);
         // fully opaque: even a few per cent let the field's letters and line markers read through the text
         if (card.Find("face")?.GetComponent<Image>() is { } face) face.Color = UiKit.CardColor.WithAlpha(1f);
-        if (card.GetComponent<AnimateEffect>() is null)
-            card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
-        if (panel.Find("scrim") is { } scrim && scrim.GetComponent<AnimateEffect>() is null)
-            scrim.AddComponent(new AnimateEffect { AutoRunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = UiKit.ScrimColor.A, AlphaTimer = UiKit.AppearSeconds });
         return (panel, card);
     }
 
@@ -324,20 +339,17 @@ public static class GamePanels
         return star;
     }
 
-    /// <summary>A soft round gold halo behind a star: it fades in while it swells, with a lighter core.</summary>
+    /// <summary>A soft radial gold glow behind a star: it fades in while it swells.</summary>
     private static SceneObject Glow(SceneObject card, string name, float size, Vector2 centre, float delay = 0.05f)
     {
         var glow = new SceneObject(name, card);
         glow.PlaceAt(Align.BottomCentre, Align.Centre, centre, new Vector2(size, size));
-        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Circle, RaycastTarget = false });
-        glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.3f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
+        glow.AddComponent(new Image { Color = UiKit.Gold.WithAlpha(0f), Shape = ImageShape.Glow, RaycastTarget = false });
+        glow.AddComponent(new AnimateEffect { RunAlpha = true, AlphaColorFrom = 0f, AlphaColorTo = 0.75f, AlphaTimer = 0.6f, WaitDelayBeforeAlpha = delay });
         glow.AddComponent(new AnimateEffect
         {
             RunScale = true, ScaleFrom = 0.4f, ScaleTo = 1f, ScaleTimer = 0.7f, WaitDelayBeforeScale = delay, animationCurveScale = UiKit.EaseOut(),
         });
-        var core = new SceneObject("core", glow);
-        core.Rect.StretchToParent(size * 0.13f, size * 0.13f, size * 0.13f, size * 0.13f);
-        core.AddComponent(new Image { Color = Color.White.WithAlpha(0.25f), Shape = ImageShape.Circle, RaycastTarget = false });
         return glow;
     }
 

@@ -36,12 +36,14 @@ public sealed partial class GUIController
         if (text is not null) text.Text = str;
     }
 
-    public void viewAlertOpenThemes(string str, string substr, bool bigstar)
+    /// <param name="tips">The tips the finish earned, shown on the card under the headline (none when 0).</param>
+    public void viewAlertOpenThemes(string str, string substr, bool bigstar, int tips = 0)
     {
         if (panel_alert?.GetComponent<alert>() is { } view)
         {
             view.setLabel(str);
             view.setLabelLevel(substr);
+            view.setReward(tips);
             view.openbigstar = bigstar;
         }
         Show(panel_alert);
@@ -69,7 +71,30 @@ public sealed partial class GUIController
             if (star.text is not null) star.text.Text = str;
             if (star.subtext is not null) star.subtext.Text = substr;
         }
+        KeepPraiseApart();
         AudioController.obj?.PlayCorrect();
+    }
+
+    /// <summary>
+    /// The praise and the big star can open together (a word that earns a tip): at the screen's centre the star
+    /// would hide the praise's middle, so the praise stands just under the star while both show.
+    /// </summary>
+    private void KeepPraiseApart()
+    {
+        if (fastMessage is null) return;
+        bool together = veryBigStar is { ActiveSelf: true } star && star.Rect.Position == Vector2.Zero;
+        fastMessage.Rect.Position = together
+            ? new Vector2(0, -(veryBigStar!.Rect.Height + fastMessage.Rect.Height) / 2 - PraiseGap)
+            : Vector2.Zero;
+    }
+
+    /// <summary>Layout units between the big star and a praise shown under it.</summary>
+    public const float PraiseGap = 20f;
+
+    /// <summary>While a finished board is held, the game screen's buttons do nothing (the field is off already).</summary>
+    public void SetGameScreenInteractable(bool on)
+    {
+        if (panel_gamefield?.GetComponent<PanelGroup>() is { } group) group.Interactable = on;
     }
 
     /// <summary>
@@ -108,6 +133,7 @@ public sealed partial class GUIController
     {
         if (fastMessage is null) return;
         Show(fastMessage);
+        KeepPraiseApart();
         var text = fastMessage.GetComponentInChildren<Label>(includeInactive: true);
         if (text is not null) text.Text = str;
         AudioController.obj?.PlayCorrect();

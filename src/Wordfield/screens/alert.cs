@@ -15,6 +15,9 @@ public sealed class alert : Component
     public SceneObject? imagestarbig;
     public SceneObject? imagestarbigout;
     public bool openbigstar;
+    /// <summary>The tips the finish earned, on the card under the headline: a bulb and "+N".</summary>
+    public SceneObject? reward;
+    public Label? reward_text;
 
     public override void Awake()
     {
@@ -33,6 +36,13 @@ public sealed class alert : Component
     public void setLabelLevel(string str)
     {
         if (label_level is not null) label_level.Text = str;
+    }
+
+    /// <summary>Shows "+<paramref name="tips"/>" on the card, or hides the reward line for none.</summary>
+    public void setReward(int tips)
+    {
+        reward?.SetActive(tips > 0);
+        if (reward_text is not null) reward_text.Text = "+" + tips.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void runEnabled()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordfield.Effects;
 using Wordfield.Platform;
 using Wordfield.Screens;
 
@@ -54,12 +55,16 @@ public static class UiKit
 
     // --- panels and cards ---------------------------------------------------------------------
 
-    /// <summary>A screen or panel that fills its parent, with a panel group for opacity and touch switches.</summary>
+    /// <summary>
+    /// A screen or panel that fills its parent, with a panel group for opacity and touch switches; it fades in
+    /// whenever it is shown (<see cref="ScreenAppear"/>).
+    /// </summary>
     public static SceneObject Screen(string name, SceneObject parent)
     {
         var o = new SceneObject(name, parent);
         o.Rect.StretchToParent();
         o.AddComponent<PanelGroup>();
+        o.AddComponent<ScreenAppear>();
         return o;
     }
 
@@ -76,6 +81,8 @@ public static class UiKit
         // opaque: the screen under a modal would read through a glassy card as ghost text
         var card = Card("card", panel, cardSize, CardColor.WithAlpha(1f));
         card.Rect.AlignTo(Align.Centre);
+        // while the panel fades in, its card grows to its size: the same motion, over the same time
+        card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.9f, ScaleTo = 1f, ScaleTimer = AppearSeconds, animationCurveScale = EaseOut() });
         return (panel, card);
     }
 

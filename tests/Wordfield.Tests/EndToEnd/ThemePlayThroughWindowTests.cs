@@ -175,7 +175,8 @@ public class ThemePlayThroughWindowTests
                 Assert.NotEmpty(board.Words);
                 Assert.All(board.Words, w => Assert.False(w.Found));
                 Assert.True(groups < 10, "the theme never ends");
-                script += Solve(board) + "wait 16\n";
+                // the finished board is held for its beat (0.7 s, 42 frames) before the panel opens
+                script += Solve(board) + "wait 60\n";
                 groups++;
                 // a passed group that is not the last offers the next one
                 script += "tap NextThemeNewGame\nwait 4\n";
@@ -226,7 +227,7 @@ public class SavedGameWindowTests
 
             // and it plays on from there: the other words finish the group
             var rest = first with { Words = first.Words.Select(w => (w.Text, w.Text == aim)).ToList() };
-            using (var finished = Run(dataDir, OpenTheme + Solve(rest) + "wait 20\n"))
+            using (var finished = Run(dataDir, OpenTheme + Solve(rest) + "wait 60\n"))   // past the finished board's beat
             {
                 Assert.True(DesktopRun.FindObject(finished.State().GetProperty("root"), "panel_nextmenu")!.Value.GetProperty("active").GetBoolean());
                 var stored = StoredSettings(dataDir);

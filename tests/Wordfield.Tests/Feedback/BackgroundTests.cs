@@ -182,6 +182,33 @@ public class BackgroundTests
         Assert.Equal(new Vector3(size.X / upm, 1, size.Y / upm), bg.Particles.ShapeScale);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 1280, 720, 540, 960)]      // lying against the right wall, the window made narrower
+    [InlineData(0f, -1f, 1280, 720, 540, 960)]
+    [InlineData(-1f, 0f, 1280, 720, 540, 960)]
+    [InlineData(0f, 1f, 540, 960, 1280, 720)]      // lying against the top, the window made lower
+    [InlineData(0f, -1f, 1080, 1920, 540, 960)]    // the same aspect, smaller
+    public void After_a_resize_every_star_body_is_inside_the_new_view(float tx, float ty, int w0, int h0, int w1, int h1)
+    {
+        using var host = Host(accelerometer: new FixedAccelerometer(new Vector3(tx, ty, 0)));
+        host.Root.Resize(new Vector2(w0, h0));
+        var bg = BackgroundBuilder.Build(host);
+        host.StartScene();
+        host.Frames(240);                           // the bodies settle against a wall
+        host.Root.Resize(new Vector2(w1, h1));
+        foreach (var after in new[] { 1, 240 })
+        {
+            host.Frames(after);
+            var size = host.Root.RootSize;
+            foreach (var star in bg.Stars.stars)
+            {
+                var c = star.Rect.ToWorld(star.Rect.Size / 2);
+                Assert.InRange(c.X, 0, size.X);
+                Assert.InRange(c.Y, 0, size.Y);
+            }
+        }
+    }
+
     [Fact]
     public void A_kick_is_a_force_over_one_step_and_the_stars_fall_back_but_never_leave_the_view()
     {

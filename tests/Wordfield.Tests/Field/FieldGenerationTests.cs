@@ -166,23 +166,36 @@ public class FieldGenerationTests
         Assert.Equal("ABCDEF", last.word);
     }
 
-    /// <summary>Hands out a fixed sequence of draws, so a test decides every attempt.</summary>
-    private sealed class ScriptedRandom(IEnumerable<int> draws) : IRandom
+    /// <summary>
+    /// Hands out a fixed sequence of draws, so a test decides every attempt: its odds (a value, 0 for a diagonal,
+    /// 0.99 for a straight line), the direction's index, the start column and row (whatever range is asked).
+    /// </summary>
+    private sealed class ScriptedRandom(Draws draws) : IRandom
     {
-        private readonly Queue<int> _draws = new(draws);
-        public int Range(int min, int max) => _draws.Dequeue();
-        public float Value() => 0;
+        private readonly Queue<int> _ranges = new(draws.Ranges);
+        private readonly Queue<float> _values = new(draws.Values);
+        public int Range(int min, int max) => _ranges.Dequeue();
+        public float Value() => _values.Dequeue();
     }
 
-    private static IEnumerable<int> Attempts(int count, int dx, int dy, int x, int y) =>
-        Enumerable.Repeat(new[] { dx, dy, x, y }, count).SelectMany(a => a);
+    private sealed record Draws(IEnumerable<float> Values, IEnumerable<int> Ranges)
+    {
+        public Draws Then(Draws more) => new(Values.Concat(more.Values), Ranges.Concat(more.Ranges));
+    }
+
+    private static Draws Attempts(int count, int dx, int dy, int x, int y)
+    {
+        bool diagonal = dx != 0 && dy != 0;
+        int index = Array.IndexOf(diagonal ? GUIFieldControll.Diagonals : GUIFieldControll.Straights, (dx, dy));
+        return new(Enumerable.Repeat(diagonal ? 0f : 0.99f, count), Enumerable.Repeat(new[] { index, x, y }, count).SelectMany(a => a));
+    }
 
     [Fact]
     public void The_budget_is_shared_by_all_words_of_a_call()
     {
         // "AB" started in the last column runs off the field; started in the first it fits
-        var draws = Attempts(600, 1, 0, 4, 0).Concat(Attempts(1, 1, 0, 0, 0))   // first word: placed on its 601st attempt
-            .Concat(Attempts(399, 1, 0, 4, 1)).Concat(Attempts(1, 1, 0, 0, 1));  // second: would fit on its 400th, the 1001st
+        var draws = Attempts(600, 1, 0, 4, 0).Then(Attempts(1, 1, 0, 0, 0))   // first word: placed on its 601st attempt
+            .Then(Attempts(399, 1, 0, 4, 1)).Then(Attempts(1, 1, 0, 0, 1));      // second: would fit on its 400th, the 1001st
         using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));
@@ -193,10 +206,10 @@ public class FieldGenerationTests
     }
 
     [Fact]
-    public void Zero_directions_are_drawn_again_and_the_thousandth_attempt_fails_even_when_it_places_the_word()
+    public void The_thousandth_attempt_fails_even_when_it_places_the_word()
     {
-        var draws = new[] { 0, 0, 0, 0, 1, 0, 0, 0 }                 // (0, 0) twice, then right from (0, 0): placed
-            .Concat(Attempts(998, 1, 0, 4, 0)).Concat(Attempts(1, 1, 0, 0, 1));   // the 1000th attempt places "CD"
+        var draws = Attempts(1, 1, 0, 0, 0)                                        // right from (0, 0): placed
+            .Then(Attempts(998, 1, 0, 4, 0)).Then(Attempts(1, 1, 0, 0, 1));      // the 1000th attempt places "CD"
         using var f = new FieldFixture(random: new ScriptedRandom(draws));
         f.Field.setField(5, 5);
         Assert.False(f.Field.GenerateWordOnField(5, 5, ["AB", "CD"]));

@@ -106,11 +106,15 @@ public sealed class GameFixture : IDisposable
     public void Find(string word, bool backwards = false)
         => SceneDriver.Find(Host, Field, word, backwards);
 
-    /// <summary>Finds every task word not yet found, in task order.</summary>
+    /// <summary>Finds every task word not yet found, in task order, and lets the finished board's beat pass (its panel is open).</summary>
     public void FindAll()
     {
         foreach (var w in Game.getwordingame()) Find(w);
+        PassBeat();
     }
+
+    /// <summary>The frames of the beat a finished board is held for before its panel opens.</summary>
+    public void PassBeat() => Host.Frames((int)MathF.Ceiling(GameController.CelebrationSeconds / TestHost.Dt) + 1);
 
     /// <summary>
     /// Writes a word on cells that no task word covers, along a row or a column, and returns where it starts and ends;

@@ -27,16 +27,29 @@ public sealed class FlushRecordingStore : MemorySettingsStore
 public sealed class FailingPlacementRandom(long failingDraws, int seed = 3) : IRandom
 {
     private readonly SeededRandom _fair = new(seed);
+    /// <summary>Attempts begun (each draws its direction once).</summary>
     public long DirectionDraws;
+    private int _step = 3;
 
     public int Range(int min, int max)
     {
-        if (min == -1 && max == 2 && DirectionDraws++ < failingDraws) return -1;
-        if (DirectionDraws <= failingDraws && min == 0 && max <= 16) return 0;
+        // an attempt draws its odds, then the direction's index in [0, 4), the start column, the start row
+        int step = _step++;
+        if (step == 0)
+        {
+            if ((min, max) != (0, 4)) _step = 3;        // that value was some other draw of the scene
+            else DirectionDraws++;
+        }
+        // a failing attempt starts off the field, so its word stops at once
+        if (step == 1 && DirectionDraws <= failingDraws) return -1;
         return _fair.Range(min, max);
     }
 
-    public float Value() => _fair.Value();
+    public float Value()
+    {
+        _step = 0;
+        return _fair.Value();
+    }
 }
 
 public class GameStartTests
@@ -84,9 +97,10 @@ public class GameStartTests
     [Fact]
     public void A_group_that_will_not_go_in_widens_the_field_after_a_thousand_rounds()
     {
-        // 1000 rounds of 1000 attempts of two direction draws each fail; the next field is one cell wider
-        var random = new FailingPlacementRandom(2L * GUIFieldControll.AttemptBudget * GameController.RoundsBeforeWidening);
+        // 1000 rounds of 1000 attempts fail; the next field is one cell wider
+        var random = new FailingPlacementRandom((long)GUIFieldControll.AttemptBudget * GameController.RoundsBeforeWidening);
         using var g = new GameFixture(fieldHintDone: true, random: random);
+        random.DirectionDraws = 0;           // the scene's own draws before the game are not attempts
         g.Game.ThemeNewGame("0");
         Assert.Equal(5, g.Game.wfield);
         Assert.Equal([5, 5], g.Field.sizefield);
@@ -143,7 +157,7 @@ public class GameStartTests
     public void A_game_of_the_day_whose_fields_keep_failing_grows_past_twelve_and_still_ends()
     {
         // six failed fields push the bound past the range [w + 1, 13)
-        var random = new FailingPlacementRandom(2L * GUIFieldControll.AttemptBudget * 8);
+        var random = new FailingPlacementRandom(GUIFieldControll.AttemptBudget * 8L);
         using var g = new GameFixture(fieldHintDone: true, random: random);
         g.Game.NewGameDay();
         Assert.True(g.Game.wfield >= 13, $"side {g.Game.wfield}");

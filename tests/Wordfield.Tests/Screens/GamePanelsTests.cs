@@ -243,12 +243,13 @@ public class GamePanelsTests
     }
 
     [Fact]
-    public void The_dictionary_draws_over_the_extra_words_and_the_big_star_over_the_alert_all_over_the_game()
+    public void The_dictionary_draws_over_the_extra_words_and_every_panel_over_the_big_star_all_over_the_game()
     {
         using var f = new ScreenFixture();
         var s = f.Screen;
         Assert.True(s.panel_dict.SiblingIndex > s.panel_morewords.SiblingIndex);
-        Assert.True(s.veryBigStar.SiblingIndex > s.panel_alert.SiblingIndex);
+        // a star still fading never covers a list opened over it (the tips of a finish are on the alert's card)
+        Assert.All(s.Modals, p => Assert.True(p.SiblingIndex > s.veryBigStar.SiblingIndex, p.Name));
         Assert.All(s.Modals, p => Assert.True(p.SiblingIndex > s.panel_gamefield.SiblingIndex, p.Name));
         // the stars fly over the field and the words, under everything else on the game screen
         Assert.True(s.StarsLayer.SiblingIndex > s.panel_words.SiblingIndex);

@@ -6,7 +6,10 @@ namespace Wordfield.Platform;
 /// The drawn shapes. <see cref="HalfCircle"/> is the upper half of the circle inscribed in the rectangle
 /// (a line's end cap, turned to face outward).
 /// </summary>
-public enum ImageShape { Rectangle, RoundedRectangle, Circle, Star, Bar, Picture, HalfCircle }
+/// <summary>
+/// The drawn shapes. <see cref="Glow"/> is a soft round light: the colour at the centre, fading to clear at the edge.
+/// </summary>
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Star, Bar, Picture, HalfCircle, Glow }
 
 public enum FillMethod { Horizontal, Vertical, Radial }
 
