@@ -13,6 +13,9 @@ public sealed class AppOptions
     public string? Screenshot;
     public string? DumpState;
     public string? FontFile;
+    /// <summary>The UTC moment the app's clock starts at; the clock then runs as usual.</summary>
+    public DateTime? Now;
+    public const string NowFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
     public const int MinSide = 100, MaxSide = 16384;
 
     public int Width = 540;
@@ -33,6 +36,7 @@ public sealed class AppOptions
           --screenshot FILE   write a PNG of the last frame
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
+          --now YYYY-MM-DDTHH:MM:SSZ  start the app's clock at this UTC moment (it then runs as usual)
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
@@ -68,6 +72,13 @@ public sealed class AppOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--dump-state": o.DumpState = Value(); break;
                 case "--font": o.FontFile = Value(); break;
+                case "--now":
+                    string now = Value();
+                    if (!DateTime.TryParseExact(now, NowFormat, CultureInfo.InvariantCulture,
+                            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var at))
+                        throw new OptionsException($"--now wants a UTC moment YYYY-MM-DDTHH:MM:SSZ, not \"{now}\"");
+                    o.Now = DateTime.SpecifyKind(at, DateTimeKind.Utc);
+                    break;
                 case "--size":
                     string size = Value();
                     var parts = size.Split('x');

@@ -40,7 +40,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             Settings = settings,
             Resources = resources,
             Random = new SeededRandom(options.Seed ?? Environment.TickCount),
-            Clock = new SystemClock(),
+            Clock = options.Now is { } now ? new StartedClock(now) : new SystemClock(),
             Log = log,
             TextMeasure = fonts,
             Sound = sound,
@@ -115,8 +115,27 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         else input.Move(touch);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.PressKey("Escape");
+        foreach (var (key, name) in Keys)
+            if (Raylib.IsKeyPressed(key) || (Repeats(name) && Raylib.IsKeyPressedRepeat(key))) input.PressKey(name);
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+            input.PressKey(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? KeyNames.ShiftTab : KeyNames.Tab);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c == '?') input.PressKey(KeyNames.Question);
     }
+
+    /// <summary>The keys of keyboard play and the names the game knows them by (Tab and "?" are read apart).</summary>
+    private static readonly (KeyboardKey key, string name)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyNames.Escape), (KeyboardKey.Enter, KeyNames.Enter), (KeyboardKey.KpEnter, KeyNames.Enter),
+        (KeyboardKey.Space, KeyNames.Space), (KeyboardKey.Up, KeyNames.Up), (KeyboardKey.Down, KeyNames.Down),
+        (KeyboardKey.Left, KeyNames.Left), (KeyboardKey.Right, KeyNames.Right),
+        (KeyboardKey.Kp7, KeyNames.Kp7), (KeyboardKey.Kp9, KeyNames.Kp9), (KeyboardKey.Kp1, KeyNames.Kp1), (KeyboardKey.Kp3, KeyNames.Kp3),
+        (KeyboardKey.Q, KeyNames.Q), (KeyboardKey.E, KeyNames.E), (KeyboardKey.Z, KeyNames.Z), (KeyboardKey.C, KeyNames.C),
+        (KeyboardKey.F1, KeyNames.F1),
+    ];
+
+    // a held arrow steps on, as a held key does in a list; Enter and Escape act once
+    private static bool Repeats(string name) => KeyNames.Step(name) is not null;
 
     /// <summary>Writes a PNG of the frame drawn so far; a path that cannot be written is one logged line.</summary>
     private static void SaveScreenshot(string file, ILog log)

@@ -17,6 +17,7 @@ public static class GlyphSet
         (0x0400, 0x045F),   // Cyrillic
         (0x2010, 0x2027),   // dashes, quotes, bullets, ellipsis
         (0x2116, 0x2116),   // №
+        (0x2190, 0x2193),   // ← ↑ → ↓ (the keys page)
         (0x2212, 0x2212),   // minus
     ];
 

@@ -64,7 +64,11 @@ public sealed class InputScript
                 case "move": steps.Add(new MoveStep(n, Point())); break;
                 case "up": if (w.Length != 1) Bad("up takes nothing"); steps.Add(new UpStep(n)); break;
                 case "tap": if (w.Length != 2) Bad("tap wants one object name or path"); steps.Add(new TapStep(n, w[1])); break;
-                case "key": if (w.Length != 2) Bad("key wants one key name"); steps.Add(new KeyStep(n, w[1])); break;
+                case "key":
+                    if (w.Length != 2) Bad("key wants one key name");
+                    string key = KeyNames.FromScript(w[1]) ?? Bad($"unknown key \"{w[1]}\" (known: {string.Join(", ", KeyNames.ScriptNamesKnown)})");
+                    steps.Add(new KeyStep(n, key));
+                    break;
                 default: Bad("unknown step"); break;
             }
         }

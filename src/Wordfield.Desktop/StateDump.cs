@@ -55,6 +55,7 @@ public static class StateDump
         w.WriteString("path", o.Path);
         w.WriteBoolean("activeSelf", o.ActiveSelf);
         w.WriteBoolean("active", o.ActiveInHierarchy);
+        if (o.Host is { } host && host.Focus.FocusedObject == o) w.WriteBoolean("focused", true);
         var (min, max) = Bounds(o);
         WriteRect(w, "rect", min, max - min);
         var (topLeft, extent) = space.BoxToWindow(min, max);
@@ -63,6 +64,10 @@ public static class StateDump
         {
             w.WriteString("text", label.PlainText);
             WriteColor(w, "textColor", label.Color);
+            // the size as drawn: layout units, and pixels after the surface's and every parent's scale
+            float pixelsPerUnit = space.ScaleFactor * UpScale(o);
+            w.WriteNumber("fontSize", MathF.Round(label.EffectiveFontSize, 2));
+            w.WriteNumber("fontPixels", MathF.Round(label.EffectiveFontSize * pixelsPerUnit, 2));
             if (label.IsRichText)
             {
                 // the colour each part of the text is drawn in (a found word turns green inside a list)
@@ -72,6 +77,8 @@ public static class StateDump
                     w.WriteStartObject();
                     w.WriteString("text", run.Text);
                     WriteColor(w, "color", run.Color);
+                    w.WriteNumber("fontSize", MathF.Round(run.Size, 2));
+                    w.WriteNumber("fontPixels", MathF.Round(run.Size * pixelsPerUnit, 2));
                     if (run.Bold) w.WriteBoolean("bold", true);
                     w.WriteEndObject();
                 }
@@ -98,6 +105,13 @@ public static class StateDump
         Vector2[] corners = [Vector2.Transform(Vector2.Zero, m), Vector2.Transform(new Vector2(s.X, 0), m), Vector2.Transform(new Vector2(0, s.Y), m), Vector2.Transform(s, m)];
         return (Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
                 Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3])));
+    }
+
+    /// <summary>How much the object's own and its parents' scales stretch its vertical axis (text height follows it).</summary>
+    private static float UpScale(SceneObject o)
+    {
+        var m = o.Rect.WorldMatrix;
+        return new Vector2(m.M21, m.M22).Length();
     }
 
     private static void WriteColor(Utf8JsonWriter w, string name, Color color)

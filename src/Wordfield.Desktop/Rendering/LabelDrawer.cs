@@ -12,7 +12,7 @@ namespace Wordfield.Desktop.Rendering;
 /// </summary>
 public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
 {
-    public const float LineSpacing = 1.2f;
+    public const float LineSpacing = TextLayout.LineSpacing;
     /// <summary>A text shadow falls this fraction of the font size below and to the right of the letters.</summary>
     public const float ShadowOffset = 0.06f;
     private const float ShadowOpacity = 0.55f;

@@ -9,9 +9,12 @@ public sealed partial class GUIFieldControll
     /// <summary>The colour of hue h as a selection line shows it: full saturation and value, half opaque.</summary>
     public static Color LineColor(float colorH) => Color.HSVToRGB(colorH, 1, 1, 0.5f);
 
+    /// <summary>The stored palette choice; read at each new line, so a change shows from the next one.</summary>
+    private bool ColorBlind => Game.PlayOptions.ColorBlind(Host.Settings);
+
     public void DrawLine(Vector2 startpos, float colorH)
     {
-        markerfield = LineColor(colorH);
+        markerfield = LinePalette.For(colorH, ColorBlind);
         var bar = NewBar(colorH);
         bar.GetComponent<pref_liner>()!.setliner(deltasizeliner, startpos, markerfield);
         line_list.Add(bar);
@@ -54,7 +57,7 @@ public sealed partial class GUIFieldControll
         float h = Host.Random.RandomHue();
         var bar = NewBar(h);
         var liner = bar.GetComponent<pref_liner>()!;
-        liner.setliner(deltasizeliner, frompos, LineColor(h));
+        liner.setliner(deltasizeliner, frompos, LinePalette.For(h, ColorBlind));
         liner.PostRedrawLiner(topos);
         return bar;
     }

@@ -16,45 +16,57 @@ public sealed partial class GUIFieldControll
             if (tap || istouch) CancelSelection();
             return;
         }
-        if (cell_list.Count == 0 || !fieldIsActive) return;
+        if (cell_list.Count == 0 || !fieldIsActive) { ShowCursor(false); return; }
         var input = Host.Input;
         if (input.WentUp) istouch = false;
         if (input.WentDown && !TouchBlockedAbove(input.Position)) istouch = true;
 
         if (input.IsDown && istouch)
         {
+            keyboardmode = false;
+            ShowCursor(false);
+            if (keyselecting) CancelSelection();      // the finger starts afresh rather than steer the keys' line
             mouseposition = ToFieldCoordinates(input.Position);
-            if (tap)
-            {
-                var v = ReDrawLine(mouseposition);
-                var c = GetObjectDistation(v);
-                if (c is null || c == temp_cell) return;
-                temp_cell = c;
-                typeletters = getLetters();
-                _starsturn?.MakeOneStar(c.GameObject);
-                AudioController.obj?.PlayTurn(typeletters.Length);
-            }
-            else
-            {
-                var c = GetObjectDistation(mouseposition);
-                if (c is null) return;
-                float h = Host.Random.RandomHue();
-                DrawLine(c.GetCenterPosition(), h);
-                typeletters = c.getlabel();
-                OutletterHook.Of(Host)(typeletters, c.id_cell);
-                temp_cell = c;
-                tap = true;
-                _starsturn?.MakeOneStar(c.GameObject);
-                AudioController.obj?.PlayTurn(typeletters.Length);
-            }
+            if (tap) ExtendSelection(mouseposition);
+            else if (GetObjectDistation(mouseposition) is { } c) BeginSelection(c);
         }
-        else if (tap)
-        {
-            RemoveLasLine();
-            OutTurnHook.Of(Host)(typeletters);
-            typeletters = "";
-            tap = false;
-        }
+        else if (tap && !keyselecting) EndSelection();
+        else if (!input.IsDown) UpdatingKeys();
+    }
+
+    /// <summary>A selection starts on a cell: its line is drawn and its first letter reported.</summary>
+    private void BeginSelection(pref_cell c)
+    {
+        float h = Host.Random.RandomHue();
+        DrawLine(c.GetCenterPosition(), h);
+        typeletters = c.getlabel();
+        OutletterHook.Of(Host)(typeletters, c.id_cell);
+        temp_cell = c;
+        tap = true;
+        _starsturn?.MakeOneStar(c.GameObject);
+        AudioController.obj?.PlayTurn(typeletters.Length);
+    }
+
+    /// <summary>The selection's end follows a point (field coordinates), snapped to eight directions; a new cell reports every prefix.</summary>
+    private void ExtendSelection(Vector2 position)
+    {
+        var v = ReDrawLine(position);
+        var c = GetObjectDistation(v);
+        if (c is null || c == temp_cell) return;
+        temp_cell = c;
+        typeletters = getLetters();
+        _starsturn?.MakeOneStar(c.GameObject);
+        AudioController.obj?.PlayTurn(typeletters.Length);
+    }
+
+    /// <summary>The selection ends without a task word: its line goes and its letters are judged as extra words.</summary>
+    private void EndSelection()
+    {
+        RemoveLasLine();
+        OutTurnHook.Of(Host)(typeletters);
+        typeletters = "";
+        tap = false;
+        keyselecting = false;
     }
 
     /// <summary>
@@ -191,6 +203,7 @@ public sealed partial class GUIFieldControll
     {
         if (tap) RemoveLasLine();
         tap = false;
+        keyselecting = false;
         istouch = false;
         typeletters = "";
         temp_cell = null;

@@ -83,6 +83,7 @@ public sealed partial class GUIFieldControll : Component
         CancelSelection();
         sizefield = [sX, sY];
         makefield(sX, sY);
+        ResetCursor();
         fieldIsActive = false;
         istouch = false;
     }
@@ -245,14 +246,20 @@ public sealed partial class GUIFieldControll : Component
             text = attempt;
         }
 
-        string alphabet = wordcontroller?.GetComponent<WordController>()?.alphabet ?? "";
+        var store = wordcontroller?.GetComponent<WordController>();
+        string alphabet = store?.alphabet ?? "";
+        var filler = new bool[text.Length];
         for (int k = 0; k < text.Length && k < cell_list.Count; k++)
         {
-            char letter = text[k];
-            if (letter == '.' && !viewonlywords && alphabet.Length > 0)
-                letter = char.ToUpperInvariant(alphabet[random.Range(0, alphabet.Length)]);
-            cell_list[k].GetComponent<pref_cell>()!.setlabel(letter.ToString());
+            if (text[k] != '.' || viewonlywords || alphabet.Length == 0) continue;
+            text[k] = char.ToUpperInvariant(alphabet[random.Range(0, alphabet.Length)]);
+            filler[k] = true;
         }
+        // a separate pass once the letters stand: random filler must not spell a word unfit for a family game
+        if (!viewonlywords && store is not null && FillerCleaner.Clean(text, filler, sX, sY, store.blocked, alphabet, random) < 0)
+            Host.Log.Info("field: a blocked word still stands in the filler letters after every redraw");
+        for (int k = 0; k < text.Length && k < cell_list.Count; k++)
+            cell_list[k].GetComponent<pref_cell>()!.setlabel(text[k].ToString());
         return true;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class GameController
         }
         AudioController.obj?.PlayShowWord();
         Settings.SetInt(SettingsKeys.Tips, t - 1);
+        PlayerStats.UsedTip(Settings);
         var gui = Gui;
         gui?.SetTips(Num(t - 1));
         var left = getwordingame();

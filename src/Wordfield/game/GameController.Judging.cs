@@ -45,6 +45,7 @@ public sealed partial class GameController
         ShowPraise();
         starcluster.obj?.setForce();
         bywords.Add(word);
+        PlayerStats.FoundWord(Settings);
         HelpController.obj?.DisebleHelpField();
         field.FieldTurn(idcell);
         gui?.SetWordPosition(FoundColor, word);
@@ -107,6 +108,7 @@ public sealed partial class GameController
         var mainMenu = Menu;
         mainMenu?.ActionButGameOfDay();
         mainMenu?.incrcountplayed();
+        PlayerStats.WonDay(Settings, Host.Clock);
         string title = LocalizationController.localization(DayWonTitle), level = Experience();
         int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
         int total = Words?._themes.Count ?? 0;
@@ -129,6 +131,7 @@ public sealed partial class GameController
         Settings.SetInt(SettingsKeys.Theme(Lang, indextheme), numthemeword);
         if (CheckEndTheme())
         {
+            PlayerStats.CompletedTheme(Settings);
             var themes = MenuTheme;
             // the theme menu keys its settings with the language it was last built for; this game's is the store's
             if (themes is not null) themes.lang = Lang;
@@ -181,6 +184,7 @@ public sealed partial class GameController
 
         starcluster.obj?.setForce();
         bymainwords.Add(w);
+        PlayerStats.FoundExtraWord(Settings);
         ShowPraise();
         var cells = field?.turnCell ?? [];
         if (gui?.ButtonMoreWords is { } moreWords) _starsturn?.turns(cells, moreWords);

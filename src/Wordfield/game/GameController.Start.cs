@@ -1,4 +1,6 @@
+using System.Globalization;
 using Wordfield.Hints;
+using Wordfield.Screens;
 using Wordfield.Sound;
 
 namespace Wordfield.Game;
@@ -67,6 +69,7 @@ public sealed partial class GameController
 
         var gui = Gui;
         gui?.ReMakeGui();
+        gui?.SetGameTitle(ThemeTitle(words._themes[indextheme].NameTheme, numthemeword, words.getCountListOfTheme(indextheme)));
         field.setField(n, n);
         int failed = 0;
         while (true)
@@ -94,6 +97,7 @@ public sealed partial class GameController
         bymainwords.Clear();
         var gui = Gui;
         gui?.ReMakeGui();
+        gui?.SetGameTitle(LocalizationController.localization(DayTitle));
 
         countwords = Host.Random.Range(6, 10);
         minlenword = 3;
@@ -122,6 +126,14 @@ public sealed partial class GameController
         RestoredGame(SettingsKeys.HourSlot);
         HelpController.obj?.NextHelp();
     }
+
+    /// <summary>What the game screen's title says during a game of the day.</summary>
+    public static readonly string[] DayTitle = ["Игра дня", "Game of the day"];
+
+    /// <summary>The game screen's title of a theme game: the theme and which of its groups is played (from 1).</summary>
+    public static string ThemeTitle(string theme, int group, int groups) =>
+        theme + ", " + LocalizationController.localization(["группа ", "group "])
+        + (group + 1).ToString(CultureInfo.InvariantCulture) + " / " + groups.ToString(CultureInfo.InvariantCulture);
 
     private int DaySide(int w)
     {

@@ -33,6 +33,34 @@ public static class SettingsKeys
     /// <summary>Integer: 1 once the tips hint has given its one free tip.</summary>
     public const string OnceTip = "oncetip";
 
+    /// <summary>Integer: 1 = large text (every label and the letters a quarter larger), anything else normal.</summary>
+    public const string LargeText = "largetext";
+    /// <summary>Integer: 1 = the colour-blind palette for selection and found lines, anything else the rainbow.</summary>
+    public const string ColorBlind = "colorblind";
+
+    /// <summary>Integer: games of the day won since the statistics began (or were reset).</summary>
+    public const string StatsDayWins = "stats_daywins";
+    /// <summary>Integer: the daily streak as of the last game of the day won.</summary>
+    public const string StatsStreak = "stats_streak";
+    /// <summary>Integer: the longest daily streak.</summary>
+    public const string StatsBestStreak = "stats_beststreak";
+    /// <summary>Text: the local calendar day (yyyy-MM-dd) of the last game of the day won.</summary>
+    public const string StatsLastDayWin = "stats_lastdaywin";
+    /// <summary>Integer: task words found.</summary>
+    public const string StatsWords = "stats_words";
+    /// <summary>Integer: extra dictionary words found.</summary>
+    public const string StatsExtraWords = "stats_extrawords";
+    /// <summary>Integer: tips spent.</summary>
+    public const string StatsTipsUsed = "stats_tipsused";
+    /// <summary>Integer: themes played to their last group.</summary>
+    public const string StatsThemes = "stats_themes";
+    /// <summary>Integer: the games-won counter at the last reset of the statistics.</summary>
+    public const string StatsGamesWonBase = "stats_gameswonbase";
+
+    /// <summary>The statistics' counters, which a reset deletes.</summary>
+    public static readonly string[] StatsCounters =
+        [StatsDayWins, StatsStreak, StatsBestStreak, StatsWords, StatsExtraWords, StatsTipsUsed, StatsThemes];
+
     /// <summary>The saved-game slot of the game of the day, in place of a theme index.</summary>
     public const string HourSlot = "hour";
 
@@ -73,6 +101,8 @@ public static class SettingsDefaults
     public const string HelpTips = FlagText.False;
     public const int CountHelpTips = 0;
     public const int OnceTip = 0;
+    public const int LargeText = 0;
+    public const int ColorBlind = 0;
 }
 
 /// <summary>Flag texts: "true" or "false", read without regard to case; any other text reads as false.</summary>

@@ -45,8 +45,13 @@ public static class AdsBuilder
         spinner.PlaceAt(Align.Centre, new Vector2(0, 40), new Vector2(300, 300));
         spinner.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Star, RaycastTarget = false });
 
-        var countdown = UiKit.OutlinedText("countdown", screenObject, "", UiKit.HeadingSize);
-        countdown.GameObject.Place(UiKit.Padding, 40, ScreenCard.X - 2 * UiKit.Padding, 110);
+        // the pastel "video" under it changes hue: the countdown reads on a dark band that hugs it
+        var band = new SceneObject("countdown_band", screenObject);
+        band.PlaceAt(Align.BottomCentre, new Vector2(0, 40), new Vector2(400, 110));
+        UiKit.Rounded(band, UiKit.BandColor, 55, raycastTarget: false);
+        var countdown = UiKit.Text("countdown", band, "", UiKit.HeadingSize, Color.White, bold: true);
+        countdown.Rect.StretchToParent(UiKit.Padding, 0, UiKit.Padding, 0);
+        band.AddComponent(new BandFit { label = countdown, MaxSize = UiKit.HeadingSize, Room = 2 * UiKit.Padding });
 
         var track = new SceneObject("track", panel);
         track.PlaceAt(Align.Centre, new Vector2(0, -ScreenCard.Y / 2 - 70), new Vector2(ScreenCard.X, 28));

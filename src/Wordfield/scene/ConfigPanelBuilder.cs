@@ -6,7 +6,8 @@ namespace Wordfield.Scene;
 
 /// <summary>The handles of the settings panel.</summary>
 public sealed record ConfigScreen(SceneObject panel_config, SceneObject changelang0, SceneObject changelang1,
-    SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject DeleteSavedGame, SceneObject close_panel_config);
+    SceneObject ActionButSound, SceneObject setVariantTurn, SceneObject DeleteSavedGame, SceneObject close_panel_config,
+    SceneObject setLargeText, SceneObject setColorBlind);
 
 /// <summary>What the settings panel's buttons call.</summary>
 public sealed class ConfigActions
@@ -16,17 +17,19 @@ public sealed class ConfigActions
     public Action? NextTone;
     /// <summary>Deletes the current language's saved games (progress stays).</summary>
     public Action? DeleteSaves;
+    public Action? ToggleLargeText;
+    public Action? ToggleColorBlind;
 }
 
 /// <summary>
 /// Builds the settings panel, shown over the main menu at the very first start and from its gear button:
-/// the language, the sound switch, the selection tone and the deletion of saved games, each on its own
-/// row, and a Done button.
+/// the language, the sound switch, the selection tone, large text, the line colours and the deletion of
+/// saved games, each on its own row, and a Done button.
 /// </summary>
 public static class ConfigPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(900, 1230);
-    private const float RowHeight = 150, ButtonWidth = 240;
+    public static readonly Vector2 CardSize = new(900, 1570);
+    private const float RowHeight = 150, ButtonWidth = 200, CaptionWidth = 380;
 
     public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
     {
@@ -51,6 +54,13 @@ public static class ConfigPanelBuilder
         var (tone, toneState) = SettingRow(card, y, "tone", "Звук букв", "Letter tone", "setVariantTurn", () => actions.NextTone?.Invoke());
 
         y -= RowHeight + UiKit.Grid;
+        var (large, largeState) = SettingRow(card, y, "largetext", "Крупный текст", "Large text", "setLargeText", () => actions.ToggleLargeText?.Invoke());
+
+        y -= RowHeight + UiKit.Grid;
+        var (palette, paletteState) = SettingRow(card, y, "palette", "Цвета линий", "Line colours", "setColorBlind", () => actions.ToggleColorBlind?.Invoke());
+        paletteState.GameObject.AddComponent(new FitText { label = paletteState, MinSize = UiKit.SmallSize });
+
+        y -= RowHeight + UiKit.Grid;
         ConfigPanelState? state = null;
         var (delete, deleteState) = SettingRow(card, y, "saves", "Сохранения", "Saved games", "DeleteSavedGame", () => state?.PressDelete());
 
@@ -68,7 +78,8 @@ public static class ConfigPanelBuilder
             menuRu = menu.Menu.butimagelangselru, menuEn = menu.Menu.butimagelangselen, menuSoundOn = menu.Menu.butimagemuson,
             markerRu = ruMark, markerEn = enMark, soundLabel = soundState, toneLabel = toneState,
         });
-        return new ConfigScreen(panel, ru, en, sound, tone, delete, done);
+        panel.AddComponent(new PlayOptionsState { largeTextLabel = largeState, paletteLabel = paletteState });
+        return new ConfigScreen(panel, ru, en, sound, tone, delete, done, large, palette);
     }
 
     /// <summary>A row of its caption and one wide button whose caption says what is set; returns both.</summary>
@@ -84,7 +95,8 @@ public static class ConfigPanelBuilder
     private static Label RowCaption(SceneObject card, string name, float y, string ru, string en)
     {
         var l = UiKit.Text(name, card, "", UiKit.BodySize, UiKit.Ink, bold: true, align: TextAlign.Left).Localize(ru, en);
-        l.GameObject.Place(UiKit.Padding, y, 340, RowHeight);
+        l.GameObject.Place(UiKit.Padding, y, CaptionWidth, RowHeight);
+        l.GameObject.AddComponent(new FitText { label = l, MinSize = UiKit.SmallSize });
         return l;
     }
 

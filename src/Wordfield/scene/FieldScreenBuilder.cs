@@ -30,6 +30,9 @@ public static class FieldScreenBuilder
         var panel = new SceneObject("panel_field", gameScreen);
         var liner = new SceneObject("LinerLayer", gameScreen);
         liner.Rect.Follow(panel);                    // lines are drawn in field coordinates, over the letters
+        var letters = new SceneObject("LettersOverLines", gameScreen);
+        letters.Rect.Follow(panel);                  // and the letters they cross once more over them
+        letters.AddComponent(new LettersOverLines { panel_field = panel, LinerLayer = liner, CellFace = FieldTemplates.CellColor });
         var starsLayer = new SceneObject("starsturn", gameScreen);
         starsLayer.Rect.Follow(panel);
         var stars = starsLayer.AddComponent<starsturn>();

@@ -8,7 +8,8 @@ namespace Wordfield.Scene;
 public static class FieldTemplates
 {
     public static readonly Color CellColor = new(0.95f, 0.94f, 0.9f, 1f);
-    public static readonly Color LetterColor = new(0.13f, 0.14f, 0.2f, 1f);
+    /// <summary>Near-black ink: above 4.5 : 1 on the cell and on the cell under any half-transparent line.</summary>
+    public static readonly Color LetterColor = new(0.08f, 0.09f, 0.14f, 1f);
 
     /// <summary>A square cell positioned by its bottom-left corner, a rounded face and a centred letter.</summary>
     public static SceneObject Cell()

@@ -69,23 +69,32 @@ public static class GamePanels
     public static SceneObject MoreWords(SceneObject parent)
     {
         var (panel, card) = Modal("panel_morewords", parent, MoreWordsCard);
+        // everything hangs from the card's top or bottom edge: the card is as tall as its list
+        float inner = MoreWordsCard.X - 2 * UiKit.Padding;
         var title = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Бонусные слова", "Bonus words");
-        title.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 150, MoreWordsCard.X - 2 * UiKit.Padding, 110);
+        title.GameObject.PlaceAt(Align.TopLeft, new Vector2(UiKit.Padding, -40), new Vector2(inner, 110));
         var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted).Localize("Нажмите на слово, чтобы узнать значение", "Tap a word to see what it means");
-        hint.GameObject.Place(UiKit.Padding, MoreWordsCard.Y - 220, MoreWordsCard.X - 2 * UiKit.Padding, 60);
-        hint.GameObject.AddComponent(new FitText { label = hint, MinSize = 34 });
+        hint.GameObject.PlaceAt(Align.TopLeft, new Vector2(UiKit.Padding, -150), new Vector2(inner, 110));
+        hint.Wrap = true;                            // two lines rather than a size below the house minimum
 
         var viewport = new SceneObject("scroll", card);
-        viewport.Place(UiKit.Padding, 220, MoreWordsCard.X - 2 * UiKit.Padding, MoreWordsCard.Y - 220 - 260);
+        viewport.Rect.StretchToParent(UiKit.Padding, MoreWordsBottom, UiKit.Padding, MoreWordsTop);
         // hung from the viewport's top edge, so a longer list grows downward and starts at its first word
         var content = new SceneObject("scrollcontent", viewport);
-        content.Rect.AlignTo(Align.TopLeft, size: new Vector2(viewport.Rect.Width, 0));
+        content.Rect.AlignTo(Align.TopLeft, size: new Vector2(inner, 0));
         viewport.AddComponent(new ScrollList { Content = content });
 
         CloseButton(panel, card);
-        panel.AddComponent(new morewords { scrollcontent = content, pref_wordpos = MoreWordTemplate(viewport.Rect.Width) });
+        card.AddComponent(new CardHeight { Wanted = MoreWordsCard.Y, MinHeight = MoreWordsTop + MoreWordsBottom + 2 * MoreWordsRow });
+        panel.AddComponent(new morewords
+        {
+            scrollcontent = content, pref_wordpos = MoreWordTemplate(inner), card = card, CardChrome = MoreWordsTop + MoreWordsBottom,
+        });
         return panel;
     }
+
+    /// <summary>Room of the extra-words card above its list (title, hint) and below it (the close button).</summary>
+    public const float MoreWordsTop = 280, MoreWordsBottom = 220;
 
     /// <summary>
     /// One extra word: a row laid out from the content's top edge. The row is as wide as the panel; its chip
@@ -356,5 +365,10 @@ public static class GamePanels
     private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
 
     /// <summary>Long texts break between words inside their card.</summary>
-    private static void Wrapping(Label label) => label.Wrap = true;
+    /// <summary>Long texts break between words inside their card, and shrink where even then they would run out of it.</summary>
+    private static void Wrapping(Label label)
+    {
+        label.Wrap = true;
+        label.GameObject.AddComponent(new FitWrappedText { label = label, MinSize = UiKit.SmallSize });
+    }
 }

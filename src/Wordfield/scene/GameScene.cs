@@ -9,7 +9,7 @@ namespace Wordfield.Scene;
 
 /// <summary>The whole game as the player meets it: every screen, panel, template and component, wired.</summary>
 public sealed record GameWorld(WordController Words, GameController Game, MainMenuScreen Menu, ThemeMenuScreen Themes,
-    GameScreen Screen, ConfigScreen Config, BackKeyRouter Back);
+    GameScreen Screen, ConfigScreen Config, BackKeyRouter Back, StatsScreen Stats, HowToScreen HowTo, KeysScreen Keys);
 
 /// <summary>
 /// The scene set-up: builds every panel, template and component value of the game in code and wires
@@ -33,6 +33,7 @@ public static class GameScene
         var gameObject = new SceneObject("gamecontroller", host.Scene);
         var game = new GameController();
 
+        new SceneObject("textscale", host.Scene).AddComponent<TextScaleSetting>();
         var safe = new SceneObject("Safearea", host.Scene);
         safe.Rect.StretchToParent();
 
@@ -58,7 +59,14 @@ public static class GameScene
             // the switch itself plays the new tone once; a second sample on top would sound as a chord
             NextTone = () => AudioController.obj?.setVariantTurn(),
             DeleteSaves = game.DeleteSavedGame,
+            ToggleLargeText = () => { AudioController.obj?.PlayButton(); PlayOptions.ToggleLargeText(host.Settings); },
+            ToggleColorBlind = () => { AudioController.obj?.PlayButton(); PlayOptions.ToggleColorBlind(host.Settings); },
         });
+
+        var stats = StatsPanelBuilder.Build(safe);
+        var howto = HowToPanelBuilder.Build(safe);
+        var keys = KeysPanelBuilder.Build(safe);
+        new SceneObject("keyshelp", host.Scene).AddComponent(new KeysHelp { panel = keys.panel_keys });
 
         gui.panel_menu = mainMenu.panel_menu;
         gui.panel_menutheme = themes.panel_menutheme;
@@ -82,6 +90,16 @@ public static class GameScene
             AudioController.obj?.PlayButton();
             config.panel_config.SetActive(true);
         };
+        menuActions.OpenStats = () =>
+        {
+            AudioController.obj?.PlayButton();
+            stats.panel_stats.SetActive(true);
+        };
+        menuActions.OpenHowTo = () =>
+        {
+            AudioController.obj?.PlayButton();
+            howto.panel_howto.SetActive(true);
+        };
         menuActions.OfferVideo = () =>
         {
             AudioController.obj?.PlayButton();
@@ -99,17 +117,19 @@ public static class GameScene
         HintsBuilder.Build(host, screen.Field.GameObject, gui.GameObject, gameObject);
         AdsBuilder.Build(host);
 
-        var back = new SceneObject("backkey", host.Scene).AddComponent(BackRoutes(screen, themes, config));
-        return new GameWorld(words, game, mainMenu, themes, screen, config, back);
+        var back = new SceneObject("backkey", host.Scene).AddComponent(BackRoutes(screen, themes, config, stats, howto, keys));
+        FocusRing.Build(host);
+        return new GameWorld(words, game, mainMenu, themes, screen, config, back, stats, howto, keys);
     }
 
     /// <summary>What Escape closes or leaves, topmost first.</summary>
-    private static BackKeyRouter BackRoutes(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config) =>
+    private static BackKeyRouter BackRoutes(GameScreen screen, ThemeMenuScreen themes, ConfigScreen config, StatsScreen stats, HowToScreen howto, KeysScreen keys) =>
         new BackKeyRouter
         {
             Routes =
             [
                 new("panel_video", "close_panel_video"),
+                new("panel_keys", "close_panel_keys"),
                 new("panel_dict", "close_panel_dict"),
                 new("panel_morewords", "close_panel_morewords"),
                 new("panel_moreinfo", "close_panel_moreinfo"),
@@ -117,9 +137,11 @@ public static class GameScene
                 new("panel_alert", "ActionForButAlert"),
                 new("panel_nextmenu", "OpenThemeMenu"),
                 new("panel_config", "close_panel_config"),
+                new("panel_stats", "close_panel_stats"),
+                new("panel_howto", "close_panel_howto"),
                 new("panel_menutheme", "back_panel_menutheme"),
                 new("panel_gamefield", "back_panel_gamefield"),
             ],
-        }.Knowing(screen.panel_dict, screen.panel_morewords, screen.panel_moreinfo, screen.panel_questads,
-            screen.panel_alert, screen.panel_nextmenu, config.panel_config, themes.panel_menutheme, screen.panel_gamefield);
+        }.Knowing(keys.panel_keys, screen.panel_dict, screen.panel_morewords, screen.panel_moreinfo, screen.panel_questads,
+            screen.panel_alert, screen.panel_nextmenu, config.panel_config, stats.panel_stats, howto.panel_howto, themes.panel_menutheme, screen.panel_gamefield);
 }

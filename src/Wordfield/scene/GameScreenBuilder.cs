@@ -43,10 +43,12 @@ public sealed record GameScreen(
 /// </summary>
 public static class GameScreenBuilder
 {
-    /// <summary>Height of one task word label.</summary>
-    public const float WordHeight = 110;
-    /// <summary>Text size of a task word that fits its chip, and the least a long word shrinks to.</summary>
+    /// <summary>Height of one task word label: a whole touch target.</summary>
+    public const float WordHeight = UiKit.MinTarget;
+    /// <summary>Text size of a task word that fits its chip, and the least a word longer than any shipped one shrinks to.</summary>
     public const float WordTextSize = 46, WordTextMinSize = 34;
+    /// <summary>Room between a word and its chip's ends: a ten-letter word still fits a third of the field at 40.</summary>
+    public const float WordTextInset = 14;
     public static readonly Vector2 TipsSize = new(250, 140);
     public const float MoreWordsSide = 140;
 
@@ -82,6 +84,8 @@ public static class GameScreenBuilder
         var back = UiKit.IconButton("back_panel_gamefield", screen, UiIcon.BackArrow, null);
         back.Rect.AlignTo(Align.TopLeft, new Vector2(UiKit.Padding, -UiKit.Padding));
         back.GetComponent<Button>()!.AddListener(() => LeaveGame(gui, field));
+        gui.game_title = GameTitle(screen);
+        gui.fieldcontrol = field;
 
         var praise = GamePanels.Praise(screen);
 
@@ -150,9 +154,38 @@ public static class GameScreenBuilder
         chip.Rect.StretchToParent(8, 8, 8, 8);
         UiKit.Rounded(chip, UiKit.DarkCardColor, 30);
         var text = UiKit.Text("text", pulse, "", WordTextSize, Color.White, bold: true);
-        text.Rect.StretchToParent(20, 8, 20, 8);
+        text.Rect.StretchToParent(WordTextInset, 8, WordTextInset, 8);
         text.GameObject.AddComponent(new FitText { label = text, MinSize = WordTextMinSize });
+        // found is told by a line through the word as well as by its green, for eyes that do not see green
+        var mark = new SceneObject("found_mark", t);
+        mark.PlaceAt(Align.Centre, Align.Centre, Vector2.Zero, new Vector2(100, 7));
+        mark.AddComponent(new Image { Color = GUIController.FoundWordColor, Shape = ImageShape.Bar, RaycastTarget = false });
+        mark.AddComponent(new HugText { label = text, Padding = 2 * UiKit.Grid, MinWidth = 0 });
+        mark.SetActive(false);
+        // with the colour-blind palette a found word also gets a check badge on its corner
+        var badge = new SceneObject("found_check", pulse);
+        badge.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-14, -14), new Vector2(56, 56));
+        badge.AddComponent(new Image { Color = UiKit.Success, Shape = ImageShape.Circle, RaycastTarget = false });
+        var check = UiIcons.Draw(UiIcon.Check, badge, 38, Color.White, UiKit.Success);
+        check.PlaceAt(Align.Centre, Vector2.Zero, new Vector2(38, 38));
+        badge.SetActive(false);
         return t;
+    }
+
+    /// <summary>
+    /// What is played, at the top of the game screen on a dark band (white on the bright gradient would not
+    /// read): the theme's name, or the game of the day.
+    /// </summary>
+    private static Label GameTitle(SceneObject screen)
+    {
+        var band = new SceneObject("game_title_band", screen);
+        band.PlaceAt(Align.TopCentre, new Vector2(0, -UiKit.Padding), new Vector2(400, UiKit.MinTarget));
+        UiKit.Rounded(band, UiKit.BandColor, UiKit.MinTarget / 2, raycastTarget: false);
+        var title = UiKit.Text("game_title", band, "", UiKit.BodySize, Color.White, bold: true);
+        title.Rect.StretchToParent(UiKit.Padding, 0, UiKit.Padding, 0);
+        // clear of the back button on the left, and as far from the right edge
+        band.AddComponent(new BandFit { label = title, Room = 2 * (UiKit.Padding + UiKit.MinTarget + UiKit.Grid) });
+        return title;
     }
 
     /// <summary>The letters being selected, on a pill in the line's colour, centred just under the field.</summary>
@@ -206,7 +239,7 @@ public static class GameScreenBuilder
         count.GameObject.Rect.StretchToParent(130, 0, 16, 0);
 
         var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
-            new Vector2(110, 110), UiKit.ButtonStyle.Secondary, 72);
+            new Vector2(UiKit.MinTarget, UiKit.MinTarget), UiKit.ButtonStyle.Secondary, 72);
         offer.Rect.AlignTo(Align.CentreRight, Align.CentreLeft, new Vector2(UiKit.Grid, 0));    // beside the button
         return (b, count.GameObject, bulb, ring);
     }

@@ -16,7 +16,10 @@ public sealed record MainMenuScreen(
     SceneObject changelang0,
     SceneObject changelang1,
     SceneObject OpenConfig,
-    SceneObject count_played);
+    SceneObject count_played,
+    SceneObject OpenStats,
+    SceneObject OpenHowTo,
+    Label streak_day);
 
 /// <summary>What the main menu's buttons call; the scene set-up fills it in once every part exists.</summary>
 public sealed class MainMenuActions
@@ -25,6 +28,8 @@ public sealed class MainMenuActions
     public Action? NewGameDay;
     public Action<int>? ChangeLang;
     public Action? OpenConfig;
+    public Action? OpenStats;
+    public Action? OpenHowTo;
     /// <summary>The countdown's offer: a video that opens the game of the day at once.</summary>
     public Action? OfferVideo;
 }
@@ -38,6 +43,8 @@ public static class MainMenuBuilder
 {
     public static readonly Vector2 CardSize = new(880, 700);
     public const float WideButton = 800;
+    /// <summary>Offsets from the screen's middle (y up): the title's top edge, the band's centre, the badge row and the card.</summary>
+    public const float TitleTop = 620, BandCentre = 450, BadgeRow = 330, CardCentre = -240;
 
     public static MainMenuScreen Build(SceneObject parent, MainMenuActions actions)
     {
@@ -51,16 +58,21 @@ public static class MainMenuBuilder
         var config = UiKit.IconButton("OpenConfig", panel, UiIcon.Gear, () => actions.OpenConfig?.Invoke());
         config.PlaceAt(Align.TopRight, new Vector2(-UiKit.Padding, -UiKit.Padding), new Vector2(UiKit.MinTarget, UiKit.MinTarget));
 
-        // --- title, tagline and the games-won badge, straight on the gradient
+        // --- title, tagline and the games-won badge over the gradient, on a dark band that keeps white text
+        // readable on any hue; they and the card are placed from the screen's middle, so a tall window keeps
+        // them together and a landscape one (1440 high) still holds them all
+        var band = new SceneObject("title_band", panel);
+        band.PlaceAt(Align.Centre, new Vector2(0, BandCentre), new Vector2(1000, 400));
+        UiKit.Rounded(band, UiKit.BandColor, UiKit.CardRadius, raycastTarget: false);
         var title = UiKit.OutlinedText("title", panel, "Поле слов", UiKit.TitleSize).Localize("Поле слов", "Wordfield");
-        title.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -255), new Vector2(1000, 150));
+        title.GameObject.PlaceAt(Align.Centre, Align.TopCentre, new Vector2(0, TitleTop), new Vector2(1000, 150));
         var tagline = UiKit.OutlinedText("tagline", panel, "", UiKit.BodySize, bold: false).Localize("Найди все слова в поле букв", "Find every word in the letters");
-        tagline.GameObject.PlaceAt(Align.TopCentre, new Vector2(0, -405), new Vector2(1000, 70));
+        tagline.GameObject.PlaceAt(Align.Centre, Align.TopCentre, new Vector2(0, TitleTop - 150), new Vector2(1000, 70));
         var badge = GamesWonBadge(panel);
 
         // --- the card with the actions
         var card = UiKit.Card("card", panel, CardSize);
-        card.PlaceAt(Align.Centre, new Vector2(0, -160), CardSize);
+        card.PlaceAt(Align.Centre, new Vector2(0, CardCentre), CardSize);
         // a fade would let touches through while it runs (the fader's rule), so the card scales in instead
         card.AddComponent(new AnimateEffect { AutoRunScale = true, ScaleFrom = 0.94f, ScaleTo = 1, ScaleTimer = UiKit.AppearSeconds, animationCurveScale = UiKit.EaseOut() });
         // the wide buttons make a centred column; the language row keeps to its sides
@@ -71,7 +83,7 @@ public static class MainMenuBuilder
         var book = UiIcons.Draw(UiIcon.OpenBook, themes.Find("face")!, 80, Color.White, UiKit.Accent);
         book.PlaceAt(Align.CentreLeft, new Vector2(50, 0), new Vector2(80, 80));
 
-        var (day, watch, minutes) = GameOfDayButton(card, actions);
+        var (day, watch, minutes, streak) = GameOfDayButton(card, actions);
         Stack.Column(40, Align.TopCentre, new Vector4(0, 0, 0, UiKit.Padding), themes, day);
 
         var langCaption = UiKit.Text("language", card, "", UiKit.BodySize, UiKit.InkMuted, align: TextAlign.Left).Localize("Язык", "Language");
@@ -79,6 +91,18 @@ public static class MainMenuBuilder
         var (ru, ruMarker) = LanguageButton(card, "changelang0", "РУС", 0, actions);
         var (en, enMarker) = LanguageButton(card, "changelang1", "ENG", 1, actions);
         Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(side, UiKit.Padding + 10, side, 0), ru, en);
+
+        // --- statistics and how to play, under the card: secondary, beside each other
+        const float under = 150;
+        var more = new SceneObject("more", panel);
+        more.PlaceAt(Align.Centre, new Vector2(0, -160 - CardSize.Y / 2 - UiKit.Padding - under / 2), new Vector2(WideButton, under));
+        float half = (WideButton - UiKit.Grid) / 2;
+        var stats = UiKit.Button("OpenStats", more, "", () => actions.OpenStats?.Invoke(), new Vector2(half, under), UiKit.ButtonStyle.Secondary, 52);
+        stats.Place(0, 0, half, under);
+        FitCaption(stats, "Статистика", "Statistics");
+        var howto = UiKit.Button("OpenHowTo", more, "", () => actions.OpenHowTo?.Invoke(), new Vector2(half, under), UiKit.ButtonStyle.Secondary, 52);
+        howto.Place(half + UiKit.Grid, 0, half, under);
+        FitCaption(howto, "Как играть", "How to play");
 
         var m = panel.AddComponent(new menu
         {
@@ -91,7 +115,13 @@ public static class MainMenuBuilder
             count_played = badge,
         });
         sound.GetComponent<Button>()!.AddListener(m.ActionButSound);
-        return new MainMenuScreen(panel, m, themes, day, sound, ru, en, config, badge);
+        return new MainMenuScreen(panel, m, themes, day, sound, ru, en, config, badge, stats, howto, streak);
+    }
+
+    private static void FitCaption(SceneObject button, string ru, string en)
+    {
+        var caption = UiKit.CaptionOf(button)!.Localize(ru, en);
+        caption.GameObject.AddComponent(new FitText { label = caption, MinSize = UiKit.SmallSize });
     }
 
     /// <summary>
@@ -114,10 +144,10 @@ public static class MainMenuBuilder
     {
         var caption = UiKit.OutlinedText("gameswon", panel, "", UiKit.BodySize, align: TextAlign.Right).Localize("Побед:", "Games won:");
         // the caption ends and the badge begins just either side of the middle
-        caption.GameObject.PlaceAt(Align.TopCentre, Align.CentreRight, new Vector2(-10, -560), new Vector2(520, 100));
+        caption.GameObject.PlaceAt(Align.Centre, Align.CentreRight, new Vector2(-10, BadgeRow), new Vector2(520, 100));
 
         var badge = new SceneObject("count_played", panel);
-        badge.PlaceAt(Align.TopCentre, Align.CentreLeft, new Vector2(10, -560), new Vector2(100, 100));
+        badge.PlaceAt(Align.Centre, Align.CentreLeft, new Vector2(10, BadgeRow), new Vector2(100, 100));
         UiKit.AddShadow(badge, 50, depth: 0.5f);
         var pill = new SceneObject("pill", badge);
         pill.Rect.StretchToParent();
@@ -133,7 +163,7 @@ public static class MainMenuBuilder
     /// left beside it. Clock and minutes hang on the button itself, outside its face, so they stay
     /// readable while the locked face is greyed.
     /// </summary>
-    private static (SceneObject button, SceneObject watch, Label minutes) GameOfDayButton(SceneObject card, MainMenuActions actions)
+    private static (SceneObject button, SceneObject watch, Label minutes, Label streak) GameOfDayButton(SceneObject card, MainMenuActions actions)
     {
         var day = UiKit.Button("NewGameDay", card, "", () => actions.NewGameDay?.Invoke(), new Vector2(WideButton, 220), UiKit.ButtonStyle.Secondary);
         var face = day.Find("face")!;
@@ -144,6 +174,13 @@ public static class MainMenuBuilder
         caption.GameObject.AddComponent(new FitText { label = caption, MinSize = UiKit.SmallSize });
         var hint = UiKit.Text("sublabel", face, "", UiKit.SmallSize, UiKit.InkMuted, align: TextAlign.Left).Localize("Случайные слова", "Random words");
         hint.GameObject.Rect.StretchToParent(200, 34, 190, 126);
+        // the daily streak takes the sub-label's place once it is worth telling (two days or more)
+        // on the button itself, outside its face, so it stays readable while the locked face is greyed
+        var streak = UiKit.Text("streak_day", day, "", UiKit.SmallSize, UiKit.AccentInk, bold: true, align: TextAlign.Left);
+        streak.GameObject.Rect.StretchToParent(200, 34, 190, 126);
+        streak.GameObject.AddComponent(new FitText { label = streak, MinSize = 34 });
+        streak.GameObject.SetActive(false);
+        day.AddComponent(new StreakLabel { streak = streak, sublabel = hint.GameObject });
 
         const float clock = 130;
         var dial = new SceneObject("clock", day);
@@ -172,7 +209,7 @@ public static class MainMenuBuilder
         plus.PlaceAt(Align.TopRight, Align.Centre, new Vector2(-6, -6), new Vector2(52, 52));
         plus.AddComponent(new Image { Color = UiKit.Gold, Shape = ImageShape.Circle, RaycastTarget = false });
         plus.AddComponent(new Label { Text = "+", FontSize = 44, Bold = true, Color = UiKit.Ink });
-        return (day, watch, minutes);
+        return (day, watch, minutes, streak);
     }
 
     /// <summary>A language button with its marker: a green check badge on its corner when the language is chosen.</summary>

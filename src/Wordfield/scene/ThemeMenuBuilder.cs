@@ -37,8 +37,8 @@ public static class ThemeMenuBuilder
         var header = new SceneObject("header", panel);
         header.Rect.AlignTo(Align.TopLeft);
         header.AddComponent(new FollowWidth { Target = header, Height = HeaderHeight });
-        // opaque: the list scrolls under it (the list's top gap keeps the first card clear at rest)
-        header.AddComponent(new Image { Color = new Color(0.13f, 0.11f, 0.3f, 0.97f), Shape = ImageShape.Rectangle });
+        // wholly opaque: the list scrolls under it, and a card seen through it would ghost behind the heading
+        header.AddComponent(new Image { Color = new Color(0.13f, 0.11f, 0.3f, 1f), Shape = ImageShape.Rectangle });
         var heading = UiKit.OutlinedText("title", header, "", UiKit.HeadingSize).Localize("Темы", "Themes");
         heading.GameObject.Rect.StretchToParent(200, 0, 200, 0);
         var back = UiKit.IconButton("back_panel_menutheme", header, UiIcon.BackArrow, onBack);
@@ -60,8 +60,14 @@ public static class ThemeMenuBuilder
         t.Rect.Size = new Vector2(1080, ButtonHeight);
         var button = t.AddComponent<Button>();
 
-        var face = new SceneObject("face", t);
-        face.PlaceAt(Align.Centre, Vector2.Zero, CardSize);
+        // two columns of a 4:3 window are a little narrower than a card: it scales down to fit (the face
+        // inside keeps its own scale for the pressed look)
+        var fit = new SceneObject("fit", t);
+        fit.PlaceAt(Align.Centre, Align.Centre, Vector2.Zero, CardSize);
+        fit.AddComponent(new ScaleToFit());
+        var face = new SceneObject("face", fit);
+        face.Rect.StretchToParent();
+        face.Rect.Pivot = new Vector2(0.5f, 0.5f);
         face.AddComponent<PanelGroup>();
         UiKit.AddShadow(face, UiKit.CardRadius, depth: 0.7f);
         var bg = new SceneObject("bg", face);

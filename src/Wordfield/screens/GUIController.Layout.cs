@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordfield.Field;
 using Wordfield.Game;
 using Wordfield.Platform;
 
@@ -37,9 +38,23 @@ public sealed partial class GUIController
         var field = panel_field.Rect;
         var words = panel_words.Rect;
         float f = field.Height, l = words.Height;
-        float y0 = GameScreenLayout.CentredBlockBottom(screensize.height, f, l, xOffset);
-        field.Position = new Vector2(field.Position.X, y0);
-        words.Position = new Vector2(words.Position.X, y0 + f + xOffset);
+        float buttons = buttonTips?.Rect.Height ?? 0;
+        if (IsLandscape)
+        {
+            words.Position = GameScreenLayout.LandscapeWordsPosition(field.Position, f, l, buttons);
+        }
+        else
+        {
+            // the buttons over the list stay under the title band: the block moves down, else the field shrinks
+            var (y0, side) = GameScreenLayout.FitPortrait(screensize.height, f, l, buttons, xOffset);
+            if (side != f)
+            {
+                field.Size = new Vector2(side, side);
+                fieldcontrol?.FitToPanel();
+            }
+            field.Position = new Vector2((screensize.width - side) * 0.5f, y0);
+            words.Position = new Vector2((screensize.width - words.Width) * 0.5f, y0 + side + xOffset);
+        }
         if (ButtonMoreWords is not null)
             ButtonMoreWords.Rect.Position = GameScreenLayout.MoreWordsButtonPosition(words.Width, l, ButtonMoreWords.Rect.Width);
         if (buttonTips is not null)
@@ -74,8 +89,15 @@ public sealed partial class GUIController
     {
         if (panel_field is null) return;
         float w = screensize.width, h = screensize.height;
-        float side = GameScreenLayout.FieldSide(w, h, xOffset);
         var r = panel_field.Rect;
+        if (IsLandscape)
+        {
+            float wide = GameScreenLayout.LandscapeFieldSide(w, h);
+            r.Size = new Vector2(wide, wide);
+            r.Position = GameScreenLayout.LandscapeFieldPosition(w, h, wide);
+            return;
+        }
+        float side = GameScreenLayout.FieldSide(w, h, xOffset);
         r.Size = new Vector2(side, side);
         r.Position = GameScreenLayout.FieldPosition(w, h, r.Width);
     }
@@ -84,14 +106,23 @@ public sealed partial class GUIController
     {
         if (panel_field is null || panel_words is null) return;
         var field = panel_field.Rect;
-        panel_words.Rect.Position = GameScreenLayout.WordsAboveField(field.Position, field.Height, xOffset);
+        panel_words.Rect.Position = IsLandscape
+            ? GameScreenLayout.LandscapeWordsPosition(field.Position, field.Height, panel_words.Rect.Height, buttonTips?.Rect.Height ?? 0)
+            : GameScreenLayout.WordsAboveField(field.Position, field.Height, xOffset);
     }
 
-    /// <summary>After a resize: the field and the list keep their sizes and are centred in the new surface.</summary>
-    private void Recentre()
+    /// <summary>A window wider than tall: the word list stands beside the field.</summary>
+    public bool IsLandscape => screensize.width > screensize.height;
+
+    /// <summary>
+    /// After a resize: the running game is laid out for the new surface as a new game would be (the field's
+    /// side, the cells and lines on it, the word list and the buttons), its words and marks kept.
+    /// </summary>
+    private void Relayout()
     {
-        var field = panel_field!.Rect;
-        field.Position = new Vector2((screensize.width - field.Width) * 0.5f, field.Position.Y);
+        standpanelfield();
+        fieldcontrol?.FitToPanel();
+        LayWords();
         setpanelcenter();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wordfield.Field;
 using Wordfield.Game;
 using Wordfield.Platform;
 
@@ -38,6 +39,10 @@ public sealed partial class GUIController : Component
     public List<SceneObject> wordslist = new();
     public SceneObject? laswordpos;
     public float xOffset = 20.0f;
+    /// <summary>The letter field, which re-lays its cells when the layout gives its panel a new side.</summary>
+    public GUIFieldControll? fieldcontrol;
+    /// <summary>The line at the top of the game screen that names what is played.</summary>
+    public Label? game_title;
     public (float x, float y, float width, float height) screensize;
 
     public GUIController()
@@ -93,7 +98,8 @@ public sealed partial class GUIController : Component
         if (now.width == screensize.width && now.height == screensize.height) return;
         screensize = now;
         FitGameScreen();
-        if (panel_gamefield is { ActiveSelf: true } && panel_field is not null) Recentre();
+        if (panel_gamefield is { ActiveSelf: true } && panel_field is not null) Relayout();
+        if (panel_menutheme is { ActiveSelf: true }) OpenThemeMenu();
     }
 
     private RootSurface Surface => canvas ?? Host.Root;

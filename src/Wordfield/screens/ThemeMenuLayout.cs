@@ -13,13 +13,22 @@ public static class ThemeMenuLayout
     /// <summary>Content height beyond the buttons: the top gap and 200 below the last one.</summary>
     public const float ExtraHeight = 370;
 
-    /// <summary>The distance from the content's top edge down to button i's top edge.</summary>
-    public static float TopOf(int i, float h) => TopGap + i * h;
+    /// <summary>
+    /// The distance from the content's top edge down to button i's top edge. In a wide window the buttons
+    /// fill rows of <paramref name="columns"/>, left to right; one column is the phone's list.
+    /// </summary>
+    public static float TopOf(int i, float h, int columns = 1) => TopGap + i / columns * h;
 
-    /// <summary>The distance down to button i's centre: the scroll target of a current theme.</summary>
-    public static float CentreOf(int i, float h) => h * 0.5f + (h * i + TopGap);
+    /// <summary>The distance down to button i's centre (its row's centre): the scroll target of a current theme.</summary>
+    public static float CentreOf(int i, float h, int columns = 1) => h * 0.5f + (h * (i / columns) + TopGap);
 
-    public static float ContentHeight(int n, float h) => h * n + ExtraHeight;
+    /// <summary>The left edge of button i, each of the columns a share of the width.</summary>
+    public static float LeftOf(int i, float width, int columns = 1) => i % columns * width / columns;
+
+    public static float ContentHeight(int n, float h, int columns = 1) => h * Rows(n, columns) + ExtraHeight;
+
+    /// <summary>Rows the buttons take.</summary>
+    public static int Rows(int n, int columns) => (n + columns - 1) / columns;
 
     /// <summary>Theme i of n: hues from 10° in equal steps, computed in single precision.</summary>
     public static float Hue(int i, int n) => (360f / n * i + 10) / 360f;

@@ -20,6 +20,9 @@ public sealed class menu_theme : Component
     /// <summary>The word store, whose theme count answers the game flow when the menu has not been built yet.</summary>
     public SceneObject? wordcontroller;
 
+    /// <summary>The width of a theme card: a button column is never narrower (the face scales down to fit otherwise).</summary>
+    public float CardWidth = 960;
+
     /// <summary>The scroll offset the last rebuild computed, before it is kept within the list's range.</summary>
     public float scrolltarget;
 
@@ -36,13 +39,15 @@ public sealed class menu_theme : Component
         if (pref_buttontheme is null || scrollcontent is null) return;
 
         float h = pref_buttontheme.Rect.Height;
-        pref_buttontheme.Rect.Size = new Vector2(screensize.width, h);
+        // a wide window shows the themes in two or three columns, each button a column wide
+        int columns = Ui.UiKit.CardColumns(screensize.width, screensize.height, CardWidth);
+        pref_buttontheme.Rect.Size = new Vector2(screensize.width / columns, h);
 
         int k = Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen);
         var scroll = scrollcontent.Parent?.GetComponent<ScrollList>();
         float t = scroll?.Offset ?? 0;
         int n = _themes.Count;
-        float contentHeight = ThemeMenuLayout.ContentHeight(n, h);
+        float contentHeight = ThemeMenuLayout.ContentHeight(n, h, columns);
         // the content's top edge stays at the top of its own rectangle, so its height is set first
         scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
 
@@ -51,7 +56,7 @@ public sealed class menu_theme : Component
             int index = i;   // the tap handler keeps its own copy
             int now = Host.Settings.GetInt(SettingsKeys.Theme(lang, i), SettingsDefaults.Theme);
             var clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
-            clone.Rect.Position = new Vector2(0, contentHeight - ThemeMenuLayout.TopOf(i, h) - h);
+            clone.Rect.Position = new Vector2(ThemeMenuLayout.LeftOf(i, screensize.width, columns), contentHeight - ThemeMenuLayout.TopOf(i, h, columns) - h);
             but_list.Add(clone);
 
             var color = ThemeMenuLayout.ThemeColor(i, n);
@@ -61,12 +66,12 @@ public sealed class menu_theme : Component
             else if (i == k)
             {
                 button?.unlockbut();
-                t = ThemeMenuLayout.CentreOf(i, h);
+                t = ThemeMenuLayout.CentreOf(i, h, columns);
             }
             else
             {
                 button?.checkbut();
-                if (now < groups - 1) t = ThemeMenuLayout.CentreOf(i, h);
+                if (now < groups - 1) t = ThemeMenuLayout.CentreOf(i, h, columns);
             }
             button?.setFill(_themes[i].NameTheme, now, groups, color);
             clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));

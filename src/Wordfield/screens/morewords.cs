@@ -20,7 +20,9 @@ public sealed class morewords : Component
         if (scrollcontent is null || pref_wordpos is null) return;
 
         float a = pref_wordpos.Rect.Height;
-        float p = Rect.Width;
+        // a row as wide as the panel; in a wide window that is the whole screen, and a row's centre (where
+        // a tap lands) would fall outside the card: there the row is as wide as the list
+        float p = Rect.Width > Rect.Height ? MathF.Min(Rect.Width, scrollcontent.Rect.Width) : Rect.Width;
         pref_wordpos.Rect.Size = new Vector2(p, a);
         var content = scrollcontent.Rect;
         for (int j = 0; j < wordslist.Count; j++)
@@ -34,7 +36,13 @@ public sealed class morewords : Component
             clone.GetComponent<Button>()?.AddListener(() => buttonClick(word));
         }
         content.Size = new Vector2(content.Width, a * wordslist.Count);
+        if (card?.GetComponent<Ui.CardHeight>() is { } height) height.Wanted = CardChrome + a * wordslist.Count;
     }
+
+    /// <summary>The card that holds the list; it grows with the list, within the screen.</summary>
+    public SceneObject? card;
+    /// <summary>The card's height without the rows: title, hint and the close button.</summary>
+    public float CardChrome;
 
     public void buttonClick(string index)
     {

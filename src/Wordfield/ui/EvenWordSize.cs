@@ -33,8 +33,8 @@ public sealed class EvenWordSize : Component
             if (WordOf(children[i]) is not { } fit) continue;
             var label = fit.label!;
             _fits.Add(fit);
-            float need = label.PreferredWidth, now = label.EffectiveFontSize;
-            // the width a text needs grows with its size
+            // the width a text needs grows with its size; sizes are set before the host's text scale
+            float need = label.PreferredWidth, now = label.BaseFontSize;
             if (need > 0 && now > 0) size = MathF.Min(size, label.Rect.Width * now / need);
         }
         _seen.Clear();

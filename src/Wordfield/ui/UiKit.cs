@@ -8,7 +8,7 @@ namespace Wordfield.Ui;
 /// <summary>
 /// The house style of every screen in one place: colours, text sizes, cards with rounded corners and a
 /// soft shadow, accent and secondary buttons with pressed and disabled looks, and labels for text that
-/// sits straight on the gradient. Sizes are layout units of the 1080 × 1920 reference surface.
+/// sits straight on the gradient. Sizes are layout units (the portrait surface is 1080 wide, a landscape one 1440 high).
 /// </summary>
 public static class UiKit
 {
@@ -35,6 +35,11 @@ public static class UiKit
     public static readonly Color GoldDeep = new(0.93f, 0.55f, 0.05f, 1f);
     /// <summary>Passed and "done" marks on cards (4.6 : 1 on white).</summary>
     public static readonly Color Success = new(0.1f, 0.55f, 0.3f, 1f);
+    /// <summary>
+    /// A dark band behind white text on the gradient: at 60 % it holds white text above 5 : 1 on any hue the
+    /// gradient takes, white and bright cyan included.
+    /// </summary>
+    public static readonly Color BandColor = new(0.05f, 0.04f, 0.16f, 0.6f);
     /// <summary>The dimming behind a modal card.</summary>
     public static readonly Color ScrimColor = new(0.04f, 0.03f, 0.12f, 0.55f);
 
@@ -44,6 +49,20 @@ public static class UiKit
     public const float CardRadius = 36, Padding = 40, Grid = 20, MinTarget = 120;
     /// <summary>Height of a standard button; wide enough targets for a thumb.</summary>
     public const float ButtonHeight = 140;
+    /// <summary>What a card leaves of the screen above and below it.</summary>
+    public const float CardMargin = 40;
+
+    /// <summary>
+    /// The height a card takes on a surface of that height: what it wants, or the surface less a margin on
+    /// each side (a landscape surface is 1440 units high, so no card runs past 1360).
+    /// </summary>
+    public static float CardHeightWithin(float wanted, float surfaceHeight) =>
+        surfaceHeight <= 0 ? wanted : MathF.Min(wanted, surfaceHeight - 2 * CardMargin);
+
+    /// <summary>Columns of cards a list of <paramref name="cardWidth"/>-wide cards takes on a surface: one in portrait, two or three in a wide window.</summary>
+    public static int CardColumns(float surfaceWidth, float surfaceHeight, float cardWidth) =>
+        surfaceWidth <= surfaceHeight ? 1 : Math.Clamp((int)(surfaceWidth / (cardWidth + 4 * Padding)), 2, 3);
+
     /// <summary>Seconds a panel takes to appear.</summary>
     public const float AppearSeconds = 0.22f;
 

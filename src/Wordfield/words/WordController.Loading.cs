@@ -14,6 +14,7 @@ public partial class WordController
     {
         lang = StoredLang();
         alphabet = Alphabets[lang];
+        blocked = Field.BlockList.Parse(ReadBlockList(Field.BlockList.ResourceName(lang)));
         findingwords.Clear();
         findingwords = [];
         sortLenghtOnlyWordReal.Clear();
@@ -147,6 +148,20 @@ public partial class WordController
             if (e.LineNumber == 0) e = PlaceDtd(name, e);
             Host.Log.Error($"{name}: line {e.LineNumber}, position {e.LinePosition}: not readable XML ({e.Message}); nothing loaded from it");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The language's block list. An absent one blocks nothing (test words and tools need none; the shipped
+    /// data test sees that both languages ship theirs); an unreadable one is said once.
+    /// </summary>
+    private string ReadBlockList(string name)
+    {
+        try { return Host.Resources.LoadText(name) ?? ""; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.Info($"words: cannot read the block list \"{name}\" ({e.Message}); the filler letters go unchecked");
+            return "";
         }
     }
 

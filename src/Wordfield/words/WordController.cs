@@ -14,6 +14,8 @@ public partial class WordController : Component
     public Dictionary<string, string> dataListReal = new(StringComparer.Ordinal);
     public List<string> findingwords = [];
     public string alphabet = "";
+    /// <summary>The words the field's filler letters must never spell, in this language.</summary>
+    public Field.BlockList blocked = Field.BlockList.Empty;
     public int lang;
 
     /// <summary>The field's filler letters by language; the Russian one deliberately has no "ё".</summary>

@@ -26,3 +26,28 @@ public class SizeOptionTests
         Assert.Contains("--size", e.Message);
     }
 }
+
+public class NowOptionTests
+{
+    [Fact]
+    public void A_utc_moment_starts_the_clock_there()
+    {
+        var o = AppOptions.Parse(["--now", "2027-01-03T23:59:30Z"]);
+        Assert.Equal(new DateTime(2027, 1, 3, 23, 59, 30, DateTimeKind.Utc), o.Now);
+        Assert.Equal(DateTimeKind.Utc, o.Now!.Value.Kind);
+        var clock = new Wordfield.Platform.StartedClock(o.Now.Value);
+        Assert.InRange(clock.UtcNow - o.Now.Value, TimeSpan.Zero, TimeSpan.FromMinutes(1));
+    }
+
+    [Theory]
+    [InlineData("2027-01-03")]
+    [InlineData("2027-01-03T10:00:00")]          // no zone: it must say UTC
+    [InlineData("2027-01-03T10:00:00+02:00")]
+    [InlineData("2027-13-03T10:00:00Z")]
+    [InlineData("tomorrow")]
+    public void Anything_but_a_utc_moment_is_refused_with_a_clear_message(string value)
+    {
+        var e = Assert.Throws<OptionsException>(() => AppOptions.Parse(["--now", value]));
+        Assert.Contains("--now", e.Message);
+    }
+}

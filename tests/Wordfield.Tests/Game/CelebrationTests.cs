@@ -115,7 +115,10 @@ public class CelebrationTests
     {
         using var g = new GameFixture(fieldHintDone: true, settings: Store(), screen: new Vector2(w, h));
         g.StartTheme(0);
-        float topButtons = new[] { "back_panel_gamefield", "ActionTips" }.Min(n => g.Host.Find(n)!.Rect.ToWorld(Vector2.Zero).Y);
+        // the buttons along the top of the screen (in a landscape window the tips button stands beside the field instead)
+        float screenTop = g.Host.Root.RootSize.Y;
+        float topButtons = new[] { "back_panel_gamefield", "ActionTips" }.Select(n => g.Host.Find(n)!.Rect.ToWorld(Vector2.Zero).Y)
+            .Where(bottom => screenTop - bottom < 400).Min();
         foreach (var (panel, big) in new[] { (g.Gui.panel_nextmenu!, false), (g.Gui.panel_alert!, true) })
         {
             if (big) g.Gui.viewAlertOpenThemes("A", "B", true, 3);

@@ -422,8 +422,12 @@ public class SceneTests
         var fill = new SceneObject("fill", panel); fill.Rect.StretchToParent(10, 20, 30, 40);
         Assert.Equal(new Vector2(360, 340), fill.Rect.Size);
         Assert.Equal(new Vector2(110, 220), fill.Rect.ToWorld(Vector2.Zero));
-        host.Root.Resize(new Vector2(1920, 1080));                        // landscape: height matches the reference
-        Assert.Equal(1080f / 1920f, host.Root.ScaleFactor, 5);
-        Assert.Equal(1920 * 1920f / 1080f, host.Root.RootSize.X, 2);
+        host.Root.Resize(new Vector2(1920, 1080));                        // landscape: 1440 units high, 16:9 is 2560 wide
+        Assert.Equal(0.75f, host.Root.ScaleFactor, 5);
+        Assert.Equal(new Vector2(2560, 1440), host.Root.RootSize);
+        host.Root.Resize(new Vector2(800, 600));                          // 4:3 is the landscape reference itself
+        Assert.Equal(new Vector2(1920, 1440), host.Root.RootSize);
+        host.Root.Resize(new Vector2(400, 1600));                         // a tall window keeps the portrait width
+        Assert.Equal(1080f, host.Root.RootSize.X, 2);
     }
 }

@@ -60,14 +60,62 @@ public class GUIControllerLayoutTests
         Assert.False(f.Screen.panel_composword.ActiveSelf);
     }
 
-    [Fact]
-    public void A_landscape_window_takes_half_the_height_for_the_field()
+    /// <summary>A wide window: the field as large as fits beside a list as wide as it, the block centred, the words beside the field.</summary>
+    [Theory]
+    [InlineData(1280, 720, 2560, 1080, 170, 180, 3)]    // 16:9: the landscape surface is 2560 × 1440
+    [InlineData(1920, 1080, 2560, 1080, 170, 180, 3)]
+    [InlineData(800, 600, 1920, 870, 60, 285, 2)]       // 4:3: the width limits the field; three chips would be too narrow
+    [InlineData(2560, 600, 6144, 1080, 1962, 180, 3)]   // very wide: the height limits it
+    public void A_landscape_window_puts_the_word_list_beside_the_field(int w, int h, float rootWidth, float side, float x, float y, int perRow)
     {
-        using var f = new ScreenFixture(screen: new Vector2(1280, 720));   // 3413.3 × 1920 units
-        f.Gui.ReMakeGui();
-        var field = f.Screen.panel_field.Rect;
-        Assert.Equal(960, field.Width, 3);
-        Assert.Equal((1280 / 0.375f - 960) / 2, field.Position.X, 2);
+        using var f = new ScreenFixture(screen: new Vector2(w, h));
+        Assert.Equal(new Vector2(rootWidth, 1440), f.Host.Root.RootSize);
+        f.NewGame("КОТ", "ДОМ", "ЛЕС", "СОН");
+        var s = f.Screen;
+        var field = s.panel_field.Rect;
+        Assert.Equal(new Vector2(side, side), field.Size);
+        Assert.Equal(new Vector2(x, y), field.Position);
+        var words = s.panel_words.Rect;
+        Assert.Equal(x + side + 60, words.Position.X, 2);
+        Assert.Equal(side, words.Width, 2);
+        Assert.Equal(side / perRow, f.Gui.wordslist[0].Rect.Width, 2);
+        // the list with its buttons over it is centred on the field's middle, inside the screen
+        float top = words.Position.Y + words.Height + 30 + s.buttonTips.Rect.Height;
+        Assert.Equal(y + side / 2, (words.Position.Y + top) / 2, 2);
+        Assert.InRange(top, 0, 1440);
+        // the cells fill the field
+        Assert.Equal(side / f.Screen.Field.sizefield[0], f.Screen.Field.sizecell, 3);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Every_target_on_the_game_screen_is_at_least_a_thumb_wide(int w, int h)
+    {
+        using var f = new ScreenFixture(screen: new Vector2(w, h));
+        f.NewGame("КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ");
+        f.Gui.ButMoreWordsActive(true);
+        var targets = f.Gui.wordslist.Concat(new[] { f.Screen.buttonTips, f.Screen.ButtonMoreWords, f.Screen.BackButton, f.Screen.buttonTips.Find("ShowPanelQuestAdsReward")! });
+        Assert.All(targets, t => Assert.True(t.Rect.Width >= 120 && t.Rect.Height >= 120, $"{t.Name} is {t.Rect.Size}"));
+    }
+
+    [Theory]
+    [InlineData(640, 960)]     // 2:3, three rows of words: the tips button stays under the title band
+    [InlineData(720, 1080)]
+    [InlineData(540, 960)]
+    public void In_a_portrait_window_nine_words_keep_the_tips_button_on_the_screen(int w, int h)
+    {
+        using var f = new ScreenFixture(screen: new Vector2(w, h));
+        f.NewGame("КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ", "ДОМ", "ЛЕС", "СОН", "КОТ");
+        var s = f.Screen;
+        var root = f.Host.Root.RootSize;
+        var tips = s.buttonTips.Rect;
+        float tipsTop = s.panel_words.Rect.Position.Y + tips.Position.Y + tips.Height;
+        Assert.True(tipsTop <= root.Y - 140 + 0.01f, $"the tips button's top {tipsTop} runs into the title band of a {root.Y} high screen");
+        Assert.True(s.panel_field.Rect.Position.Y >= 150 - 0.01f, "no room is left under the field for the composing label");
+        Assert.Equal(s.panel_field.Rect.Width / s.Field.sizefield[0], s.Field.sizecell, 3);
+        Assert.Equal(root.X / 2, s.panel_field.Rect.Position.X + s.panel_field.Rect.Width / 2, 2);
     }
 
     [Fact]
@@ -87,19 +135,34 @@ public class GUIControllerLayoutTests
     }
 
     [Fact]
-    public void A_resized_window_centres_the_running_game_again()
+    public void A_resized_window_lays_the_running_game_out_again_with_its_lines_on_their_letters()
     {
         using var f = new ScreenFixture();
         f.NewGame("КОТ", "ДОМ");
+        var field = f.Screen.Field;
+        var placed = field._dataword[0];
+        Vector2 Centre(int i, int j) => new((i + 0.5f) * field.sizecell, (j + 0.5f) * field.sizecell);
+        field.MakeLinePosition(Centre(placed.begi, placed.begj), Centre(placed.endi, placed.endj), 0.3f);
+
         f.Host.Root.Resize(new Vector2(1280, 720));
         f.Host.Frames(1);
         var root = f.Host.Root.RootSize;
-        var field = f.Screen.panel_field.Rect;
-        var words = f.Screen.panel_words.Rect;
         Assert.Equal(root, f.Screen.panel_gamefield.Rect.Size);
-        Assert.Equal((root.X - field.Width) / 2, field.Position.X, 2);
-        Assert.Equal((root.Y - (field.Height + words.Height + 20)) / 2, field.Position.Y, 2);
-        Assert.Equal(field.Position.X, words.Position.X);
+        var panel = f.Screen.panel_field.Rect;
+        Assert.Equal(1080, panel.Width, 2);                     // the landscape field, not the portrait one moved
+        Assert.Equal(1080 / (float)field.sizefield[0], field.sizecell, 3);
+        var cell = field.getcellByXY(placed.endi, placed.endj).Rect;
+        Assert.Equal(Centre(placed.endi, placed.endj), cell.Position + cell.Size / 2);
+        var line = field.line_list[0].GetComponent<Wordfield.Field.pref_liner>()!;
+        Assert.True(Vector2.Distance(line.startpos, Centre(placed.begi, placed.begj)) < 0.01f, $"the line starts at {line.startpos}");
+        Assert.True(Vector2.Distance(line.endpos, Centre(placed.endi, placed.endj)) < 0.01f, $"the line ends at {line.endpos}");
+        Assert.Equal(panel.Position.X + 1080 + 60, f.Screen.panel_words.Rect.Position.X, 2);
+
+        // and back to portrait: the phone's layout again
+        f.Host.Root.Resize(new Vector2(540, 960));
+        f.Host.Frames(1);
+        Assert.Equal(new Vector2(20, 1040 + 20), new Vector2(f.Screen.panel_field.Rect.Position.X, f.Screen.panel_words.Rect.Position.Y - f.Screen.panel_field.Rect.Position.Y));
+        Assert.Equal(1040 / (float)field.sizefield[0], field.sizecell, 3);
     }
 
     [Fact]
@@ -109,7 +172,7 @@ public class GUIControllerLayoutTests
         f.Host.Root.Resize(new Vector2(1280, 720));
         f.Host.Frames(1);
         f.NewGame("КОТ", "ДОМ");
-        Assert.Equal(960, f.Screen.panel_field.Rect.Width, 3);
+        Assert.Equal(1080, f.Screen.panel_field.Rect.Width, 3);
         Assert.Equal(f.Host.Root.RootSize.X, f.Gui.screensize.width, 3);
     }
 

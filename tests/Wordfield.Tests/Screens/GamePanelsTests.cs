@@ -176,6 +176,42 @@ public class GamePanelsTests
         Assert.Equal("8", star.subtext!.Text);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1280, 720, 20)]       // a long list: the card stops short of the screen's edges and scrolls
+    [InlineData(800, 600, 5)]
+    [InlineData(540, 960, 3)]
+    [InlineData(540, 960, 20)]
+    public void Every_extra_word_row_has_its_centre_on_the_card_and_the_card_is_as_tall_as_its_list(int w, int h, int count)
+    {
+        using var f = new ScreenFixture(screen: new Vector2(w, h));
+        f.NewGame("КОТ", "ДОМ");
+        f.Gui.OpenMoreWords(Enumerable.Range(0, count).Select(i => "СОН").ToList());
+        f.Host.Frames(30);                                 // the card has scaled in
+        var card = f.Screen.panel_morewords.Find("card")!;
+        var (cardMin, cardMax) = WorldBounds(card);
+        var root = f.Host.Root.RootSize;
+        Assert.True(cardMin.Y >= 40 - 0.5f && cardMax.Y <= root.Y - 40 + 0.5f, $"the card {cardMin}-{cardMax} runs past the screen");
+        float wanted = Wordfield.Scene.GamePanels.MoreWordsTop + Wordfield.Scene.GamePanels.MoreWordsBottom + count * Wordfield.Scene.GamePanels.MoreWordsRow;
+        Assert.Equal(Math.Min(Math.Max(wanted, card.GetComponent<Wordfield.Ui.CardHeight>()!.MinHeight), root.Y - 80), card.Rect.Height, 1);
+        var list = f.Screen.panel_morewords.GetComponent<morewords>()!.but_list;
+        var viewport = f.Screen.panel_morewords.Find("card/scroll")!;
+        var (viewMin, viewMax) = WorldBounds(viewport);
+        foreach (var row in list)
+        {
+            var centre = row.Rect.ToWorld(row.Rect.Size / 2);
+            Assert.True(centre.X > cardMin.X && centre.X < cardMax.X, $"{row.Name}'s centre {centre} is off the card {cardMin}-{cardMax}");
+            // a row the list shows is one a tap on its centre reaches
+            if (centre.Y > viewMin.Y && centre.Y < viewMax.Y) Assert.Same(row, f.Host.Ui.HitTest(centre) is { } hit ? Ancestor(hit, row) : null);
+        }
+    }
+
+    private static SceneObject? Ancestor(SceneObject o, SceneObject of)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p == of) return p;
+        return null;
+    }
+
     private static (Vector2 min, Vector2 max) WorldBounds(SceneObject o)
     {
         Vector2 a = o.Rect.ToWorld(Vector2.Zero), b = o.Rect.ToWorld(o.Rect.Size);

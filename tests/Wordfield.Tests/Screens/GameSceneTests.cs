@@ -16,9 +16,9 @@ public class GameSceneTests
         public readonly GameHost Host;
         public readonly GameWorld W;
 
-        public World(MemorySettingsStore settings)
+        public World(MemorySettingsStore settings, System.Numerics.Vector2? screen = null)
         {
-            Host = TestHost.Create(settings: settings, resources: FolderResources.Shipped());
+            Host = TestHost.Create(settings: settings, resources: FolderResources.Shipped(), screen: screen);
             W = GameScene.BuildWorld(Host);
             Host.StartScene();
             Host.Frames(2);
@@ -85,6 +85,48 @@ public class GameSceneTests
         w.Tap("back_panel_menutheme");
         Assert.False(w.W.Themes.panel_menutheme.ActiveSelf);
         Assert.True(w.W.Menu.panel_menu.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 1600)]     // a tall window: the title and the card stay together in the middle
+    [InlineData(1280, 720)]     // landscape: all of it within the 1440 units
+    [InlineData(2560, 600)]
+    public void The_main_menus_title_and_card_stand_together_centred_inside_the_window(int w, int h)
+    {
+        using var world = new World(Returning(), new System.Numerics.Vector2(w, h));
+        world.Host.Frames(30);
+        var menu = world.W.Menu.panel_menu;
+        var root = world.Host.Root.RootSize;
+        (float bottom, float top) Span(string name)
+        {
+            var r = menu.Find(name)!.Rect;
+            float a = r.ToWorld(System.Numerics.Vector2.Zero).Y, b = r.ToWorld(r.Size).Y;
+            return (MathF.Min(a, b), MathF.Max(a, b));
+        }
+        var band = Span("title_band");
+        var card = Span("card");
+        Assert.True(band.top <= root.Y && card.bottom >= 0, $"band {band} or card {card} leaves a {root.Y} high screen");
+        Assert.InRange(band.bottom - card.top, 0, 200);            // apart by a gap, not by half the window
+        Assert.Equal(root.Y / 2, (band.top + card.bottom) / 2, 0.15f * root.Y);
+        // the corner buttons stay clear of the band
+        var sound = menu.Find("ActionButSound")!.Rect;
+        Assert.True(sound.ToWorld(sound.Size).X < menu.Find("title_band")!.Rect.ToWorld(System.Numerics.Vector2.Zero).X || sound.ToWorld(System.Numerics.Vector2.Zero).Y > band.top);
+    }
+
+    [Theory]
+    [InlineData(0, "ЖИВОТНЫЕ, группа 1 / ", "Игра дня")]
+    [InlineData(1, "ANIMALS, group 1 / ", "Game of the day")]
+    public void The_game_screen_names_what_is_played_in_the_players_language(int lang, string theme, string day)
+    {
+        using var world = new World(Returning(s => s.SetInt(SettingsKeys.Lang, lang)));
+        SceneDriver.StartTheme(world.W.Screen.Gui, world.W.Game, 0);
+        var title = world.W.Screen.Gui.game_title!;
+        Assert.StartsWith(theme, title.Text);
+        Assert.EndsWith(world.W.Words._themes[0].Groups.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), title.Text);
+        Assert.True(title.GameObject.ActiveInHierarchy);
+        SceneDriver.StartDay(world.W.Screen.Gui, world.W.Game);
+        Assert.Equal(day, title.Text);
     }
 
     [Fact]

@@ -20,10 +20,10 @@ public class ThemeMenuTests
         public readonly List<Theme> Themes;
         public readonly List<string> Picked = [];
 
-        public ThemeScene(int themes, int groups = 10, Action<MemorySettingsStore>? settings = null)
+        public ThemeScene(int themes, int groups = 10, Action<MemorySettingsStore>? settings = null, System.Numerics.Vector2? screen = null)
         {
             settings?.Invoke(Settings);
-            Host = TestHost.Create(settings: Settings);
+            Host = TestHost.Create(settings: Settings, screen: screen);
             var words = Host.Create("wordcontroller");
             Menu = ThemeMenuBuilder.Build(Host.Scene, words, onBack: () => { });
             Themes = Enumerable.Range(0, themes).Select(i => new Theme
@@ -102,6 +102,35 @@ public class ThemeMenuTests
             var button = s.Button(open);
             Assert.Equal(1920 / 2f, button.Rect.ToWorld(button.Rect.Size / 2).Y, 1);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 2, 2560)]       // 16:9: two columns of 1280
+    [InlineData(800, 600, 2, 1920)]        // 4:3: two columns a little narrower than a card, which scales to fit
+    [InlineData(2560, 600, 3, 6144)]       // very wide: three columns
+    [InlineData(540, 960, 1, 1080)]        // portrait: the phone's one column
+    public void A_wide_window_shows_the_themes_in_columns_with_the_current_one_at_mid_screen(int w, int h, int columns, float width)
+    {
+        using var s = new ThemeScene(30, settings: st => st.SetInt("themeopen_0", 17), screen: new System.Numerics.Vector2(w, h));
+        var root = s.Host.Root.RootSize;
+        Assert.Equal(width, root.X, 2);
+        s.Open();
+        int rows = (30 + columns - 1) / columns;
+        Assert.Equal(H * rows + ThemeMenuLayout.ExtraHeight, s.Menu.Menu.scrollcontent!.Rect.Height);
+        s.Host.Frames(2);
+        for (int i = 0; i < 30; i++)
+        {
+            var b = s.Button(i).Rect;
+            Assert.Equal(root.X / columns, b.Width, 2);
+            Assert.Equal(i % columns * root.X / columns, b.Position.X, 2);
+            // the card inside stays within its column
+            var card = s.Button(i).Find("fit")!.Rect;
+            var (left, right) = (card.ToWorld(System.Numerics.Vector2.Zero).X, card.ToWorld(card.Size).X);
+            Assert.True(left >= b.Position.X - 0.5f && right <= b.Position.X + b.Width + 0.5f, $"theme {i}'s card {left}..{right} leaves its column");
+        }
+        var current = s.Button(17);
+        Assert.Equal(root.Y / 2, current.Rect.ToWorld(current.Rect.Size / 2).Y, 1);
+        Assert.Equal(ThemeMenuLayout.CentreOf(17, H, columns) - root.Y / 2, s.Menu.Menu.scrolltarget, 2);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class CliTests
     {
         var run = ToolRun.Of("--help");
 
-        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates", "coverage", "check-originality", "build-plurals", "lookup" })
+        foreach (var command in new[] { "build-themes", "check-duplicates", "validate", "build-dictionary", "list-candidates", "coverage", "check-originality", "build-plurals", "lookup", "fields" })
             Assert.Contains(command, run.Out);
     }
 

@@ -37,6 +37,9 @@ public sealed class TouchInput
     public void Scroll(float amount) => _wheel += amount;
     public void PressKey(string name) => _rawKeys.Add(name);
 
+    /// <summary>Takes a key of this frame for one reader: true when it was pressed, and later readers no longer see it.</summary>
+    public bool ConsumeKey(string name) => _keys.Remove(name);
+
     /// <summary>Called once at the start of every frame.</summary>
     internal void Sample()
     {

@@ -49,12 +49,15 @@ public sealed class GameHost : IDisposable
     public ISoundPlayer Sound => Services.Sound;
     public INumberFormat NumberFormat => Services.NumberFormat;
     public IAccelerometer Accelerometer => Services.Accelerometer;
+    /// <summary>Every label's text is drawn and measured this many times its size (large text is 1.25).</summary>
+    public float TextScale { get; set; } = 1f;
 
     public FrameTime Time { get; } = new();
     public TouchInput Input { get; } = new();
     public TaskRunner Scheduler { get; } = new();
     public RootSurface Root { get; }
     public UiDispatcher Ui { get; }
+    public KeyboardFocus Focus { get; }
     public Physics2D Physics { get; } = new();
     public bool Running { get; private set; }
 
@@ -81,6 +84,7 @@ public sealed class GameHost : IDisposable
         var canvas = new SceneObject("canvas") { IsSceneRoot = true, Host = this };
         Root = new RootSurface(canvas, screenPixels);
         Ui = new UiDispatcher(this);
+        Focus = new KeyboardFocus(this);
         MakeCurrent();
     }
 
@@ -142,6 +146,7 @@ public sealed class GameHost : IDisposable
         for (int n = _posted.Count; n > 0 && _posted.TryDequeue(out var action); n--) Guard("posted work", action);
         Input.Sample();
         Ui.Dispatch();
+        Focus.Update();
         RunPendingStarts();
 
         _physicsAccumulator += deltaTime;

@@ -21,10 +21,25 @@ public sealed class Label : Component
     /// <summary>When above 0 the font size follows the rectangle: its height times this value.</summary>
     public float SizeToHeight;
 
-    /// <summary>The font size in layout units as drawn.</summary>
-    public float EffectiveFontSize => SizeToHeight > 0 && GameObject is not null ? Rect.Height * SizeToHeight : FontSize;
+    /// <summary>The font size in layout units before the host's text scale: the set size, or the one that follows the height.</summary>
+    public float BaseFontSize => SizeToHeight > 0 && GameObject is not null ? Rect.Height * SizeToHeight : FontSize;
+
+    /// <summary>The font size in layout units as drawn and measured: the base size times the host's text scale.</summary>
+    public float EffectiveFontSize => BaseFontSize * (GameObject?.Host?.TextScale ?? 1f);
 
     public string PlainText => IsRichText ? RichText.Strip(Text) : Text;
+
+    /// <summary>The height the text takes in layout units, broken into lines as the label's width and <see cref="Wrap"/> break it.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var measure = GameObject?.Host?.TextMeasure ?? new FixedTextMeasure();
+            float size = EffectiveFontSize;
+            var runs = IsRichText ? RichText.Parse(Text, Color, size, Bold) : [new TextRun(Text, Color, size, Bold)];
+            return TextLayout.Height(runs, Wrap, GameObject is null ? float.MaxValue : Rect.Width, size, r => measure.MeasureWidth(r.Text, r.Size, r.Bold));
+        }
+    }
 
     /// <summary>The width the text needs on one line, in layout units.</summary>
     public float PreferredWidth

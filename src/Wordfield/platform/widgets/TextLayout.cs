@@ -1,7 +1,6 @@
 using System.Text;
-using Wordfield.Platform;
 
-namespace Wordfield.Desktop.Rendering;
+namespace Wordfield.Platform;
 
 /// <summary>
 /// Breaks styled runs into lines: at every "\n", and, when wrapping, between words so that each line keeps
@@ -10,6 +9,13 @@ namespace Wordfield.Desktop.Rendering;
 /// </summary>
 public static class TextLayout
 {
+    /// <summary>A line's height as a multiple of its largest font size.</summary>
+    public const float LineSpacing = 1.2f;
+
+    /// <summary>The height the runs take when broken into lines of at most <paramref name="maxWidth"/>.</summary>
+    public static float Height(IReadOnlyList<TextRun> runs, bool wrap, float maxWidth, float baseSize, Func<TextRun, float> measure) =>
+        Lines(runs, wrap, maxWidth, measure).Sum(l => (l.Count == 0 ? baseSize : l.Max(r => r.Size)) * LineSpacing);
+
     public static List<List<TextRun>> Lines(IReadOnlyList<TextRun> runs, bool wrap, float maxWidth, Func<TextRun, float> measure)
     {
         var lines = new List<List<TextRun>> { new() };
