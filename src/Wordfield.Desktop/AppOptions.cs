@@ -22,6 +22,7 @@ public sealed class AppOptions
     public int Height = 960;
     public bool Help;
     public bool Gallery;
+    public bool AllocStats;
     /// <summary>The device acceleration the game reads, in units of gravity; a desktop stands upright.</summary>
     public System.Numerics.Vector3 Tilt = new(0, -1, 0);
 
@@ -40,6 +41,7 @@ public sealed class AppOptions
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
+          --alloc-stats       log the managed bytes the main thread allocates a frame and the frame's own work time (after the first 120)
           --help              this text
         """;
 
@@ -97,6 +99,7 @@ public sealed class AppOptions
                         float.Parse(axes[0], CultureInfo.InvariantCulture), float.Parse(axes[1], CultureInfo.InvariantCulture), float.Parse(axes[2], CultureInfo.InvariantCulture));
                     break;
                 case "--gallery": o.Gallery = true; break;
+                case "--alloc-stats": o.AllocStats = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option \"{flag}\"");
             }

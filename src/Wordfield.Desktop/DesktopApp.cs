@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Wordfield.Desktop.Rendering;
+using Wordfield.Game;
 using Wordfield.Platform;
+using Wordfield.Words;
 
 namespace Wordfield.Desktop;
 
@@ -23,16 +25,23 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var resources = FolderResources.Shipped();
         // the characters of the shipped texts are gathered while the window opens
         var glyphs = Task.Run(() => GlyphSet.For(resources));
+        var fontFiles = Fonts.Prepare(options.FontFile, glyphs);
+        // and the words and themes the scene's start loads are parsed by then too
+        if (!options.Gallery)
+        {
+            int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
+            WordController.ReadAhead = WordReadAhead.Start(resources, lang);
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, "Wordfield");
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
-        var fonts = new Fonts(options.FontFile, glyphs.Result, log);
+        var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
         var sound = new RaylibSound(log);
         sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         using var host = new GameHost(new HostServices
@@ -54,8 +63,10 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         long frame = 0;
         bool focused = true;
+        var allocations = options.AllocStats ? new FrameAllocations() : null;
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
+            allocations?.FrameStarts();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
             display.Apply(host);
@@ -71,14 +82,20 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             ReadInput(host);
             sound.NextFrame(frame, host.Time.Time);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            allocations?.GameDone();
             frame++;
             bool last = options.Frames is { } limit && frame >= limit;
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(SceneRenderer.Background);
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+            if (allocations is not null)
+            {
+                Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
+                allocations.WorkDone();
+            }
             Raylib.EndDrawing();
+            allocations?.FrameEnds();
             if (last) break;
         }
 
@@ -87,7 +104,9 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         host.Pause(true);
         Guarded("settings: saving on close", settings.Flush, log);
         if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
+        if (allocations is not null) log.Info(allocations.Summary());
         // GPU and audio resources go before the window and its context do
+        renderer.Dispose();
         fonts.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();

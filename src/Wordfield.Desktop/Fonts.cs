@@ -7,9 +7,11 @@ namespace Wordfield.Desktop;
 /// <summary>
 /// One TrueType family (regular and bold), rasterised on demand at the pixel size text is drawn at, to the
 /// nearest step of a fine ladder, so text is crisp at any window size. Layout measures with one reference
-/// atlas, whose advances scale with the size.
+/// atlas, whose advances scale with the size. Small atlases hold every character of the shipped texts; large
+/// ones only the blocks of characters drawn at their size (see <c>Fonts.Large.cs</c>). The font files are read
+/// once; an atlas no text has been drawn with for a while is freed.
 /// </summary>
-public sealed class Fonts : ITextMeasure, IDisposable
+public sealed partial class Fonts : ITextMeasure, IDisposable
 {
     /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
     public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
@@ -18,27 +20,90 @@ public sealed class Fonts : ITextMeasure, IDisposable
     private const int SettledAfter = 90;
     public const float Spacing = 0f;
 
-    private readonly string? _regularPath, _boldPath;
+    // set once, while the constructor opens the font
+    private string? _regularPath, _boldPath;
     private readonly int[] _codepoints;
-    private readonly HashSet<int> _loaded;
+    private HashSet<int> _loaded;
     private readonly HashSet<int> _missingLogged = [];
     private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
     private readonly Dictionary<(int Size, bool Bold), int> _asked = [];
+    // the frame each atlas was last drawn with, and the atlases found idle at the last sweep
+    private readonly Dictionary<(int Size, bool Bold), long> _lastUsed = [];
+    private readonly List<(int Size, bool Bold)> _idle = [];
+    /// <summary>Frames an atlas may go undrawn before it is freed (half a minute at 60 fps); the measuring atlases stay.</summary>
+    public const int IdleFrames = 1800;
     private long _framesDrawn;
-    private readonly Font _measureRegular, _measureBold;
+    private Font _measureRegular, _measureBold;
     private readonly ILog _log;
 
 
     /// <param name="fontFile">--font, or null for DejaVu Sans found through fontconfig</param>
     /// <param name="codepoints">the characters to load, see <see cref="GlyphSet"/></param>
-    public Fonts(string? fontFile, int[] codepoints, ILog log)
+    public Fonts(string? fontFile, int[] codepoints, ILog log) : this(fontFile, Prepare(fontFile, Task.FromResult(codepoints)).Result, log) { }
+
+    /// <summary>
+    /// The font files found and read, and their measuring atlases rasterised, on a worker while the window
+    /// opens; the constructor then only uploads the atlases.
+    /// </summary>
+    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures);
+
+    /// <summary>Starts finding, reading and rasterising the fonts on the thread pool (no window needed).</summary>
+    public static Task<FontFiles> Prepare(string? fontFile, Task<int[]> glyphs) => Task.Run(async () =>
     {
-        _log = log;
-        _codepoints = codepoints;
-        _loaded = [.. codepoints];
+        int[] codepoints = await glyphs.ConfigureAwait(false);
+        var bytes = new Dictionary<string, byte[]?>();
+        var measures = new Dictionary<string, FontRaster>();
+        void Raster(string path)
+        {
+            if (!IsTrueTypeName(path) || bytes.ContainsKey(path)) return;
+            var data = bytes[path] = ReadChecked(path);
+            if (data is not null && FontRaster.Make(data, MeasureSize, codepoints) is { } raster) measures[path] = raster;
+        }
         if (fontFile is not null)
         {
-            var font = Load(fontFile, MeasureSize);
+            Raster(fontFile);
+            if (measures.ContainsKey(fontFile) && BoldSibling(fontFile) is { } bold) Raster(bold);
+        }
+        string? found = null;
+        if (fontFile is null || !measures.ContainsKey(fontFile))
+        {
+            found = FindFont();
+            if (found is not null)
+            {
+                Raster(found);
+                if (BoldSibling(found) is { } bold) Raster(bold);
+            }
+        }
+        return new FontFiles(codepoints, found, bytes, measures);
+    });
+
+    private readonly Dictionary<string, FontRaster> _prepared;
+
+    public Fonts(string? fontFile, FontFiles files, ILog log)
+    {
+        _log = log;
+        _codepoints = files.Codepoints;
+        _loaded = [.. _codepoints];
+        _prepared = files.Measures;
+        foreach (var (path, data) in files.Bytes) _files[path] = data;
+        try { Open(fontFile, files.Found); }
+        finally
+        {
+            // rasters of faces the window did not take (a --font that loaded another way)
+            foreach (var raster in _prepared.Values) raster.Discard();
+            _prepared.Clear();
+        }
+    }
+
+    /// <summary>A measuring atlas: the one rasterised ahead, or one made now.</summary>
+    private Font? LoadMeasure(string path) =>
+        _prepared.Remove(path, out var raster) ? raster.Upload() : Load(path, MeasureSize);
+
+    private void Open(string? fontFile, string? found)
+    {
+        if (fontFile is not null)
+        {
+            var font = LoadMeasure(fontFile);
             if (font is { } usable)
             {
                 _regularPath = fontFile;
@@ -46,27 +111,27 @@ public sealed class Fonts : ITextMeasure, IDisposable
                 _measureRegular = usable;
                 _atlases[(MeasureSize, false)] = usable;
             }
-            else log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
+            else _log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
         }
         if (_regularPath is null)
         {
-            _regularPath = FindFont("DejaVu Sans", "DejaVuSans.ttf");
-            _boldPath = FindFont("DejaVu Sans:bold", "DejaVuSans-Bold.ttf") ?? _regularPath;
-            if (_regularPath is not null && Load(_regularPath, MeasureSize) is { } regular)
+            _regularPath = found ?? FindFont();
+            _boldPath = _regularPath is null ? null : BoldSibling(_regularPath) ?? _regularPath;
+            if (_regularPath is not null && LoadMeasure(_regularPath) is { } regular)
             {
                 _measureRegular = regular;
                 _atlases[(MeasureSize, false)] = regular;
             }
             else
             {
-                log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
+                _log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
                 _regularPath = _boldPath = null;
                 _measureRegular = _measureBold = Raylib.GetFontDefault();
                 _loaded = [.. Enumerable.Range(32, 95)];
                 return;
             }
         }
-        _measureBold = Load(_boldPath!, MeasureSize) ?? _measureRegular;
+        _measureBold = LoadMeasure(_boldPath!) ?? _measureRegular;
         _atlases[(MeasureSize, true)] = _measureBold;
     }
 
@@ -78,9 +143,12 @@ public sealed class Fonts : ITextMeasure, IDisposable
     public Font Pick(float pixelSize, bool bold)
     {
         if (_regularPath is null) return _measureRegular;
-        int size = Ladder[^1];
-        foreach (int step in Ladder) if (step >= pixelSize - 0.01f) { size = step; break; }
-        if (_atlases.TryGetValue((size, bold), out var font)) return font;
+        int size = StepFor(pixelSize);
+        if (_atlases.TryGetValue((size, bold), out var font))
+        {
+            _lastUsed[(size, bold)] = _framesDrawn;
+            return font;
+        }
 
         int asked = _asked.GetValueOrDefault((size, bold)) + 1;
         _asked[(size, bold)] = asked;
@@ -90,11 +158,28 @@ public sealed class Fonts : ITextMeasure, IDisposable
         Rlgl.DrawRenderBatchActive();
         font = Load(bold ? _boldPath! : _regularPath, size) ?? (bold ? _measureBold : _measureRegular);
         _atlases[(size, bold)] = font;
+        _lastUsed[(size, bold)] = _framesDrawn;
         return font;
     }
 
-    /// <summary>Called once a frame has been drawn.</summary>
-    public void FrameDrawn() => _framesDrawn++;
+    /// <summary>Called once a frame has been drawn: now and then frees the atlases no text has been drawn with for a while.</summary>
+    public void FrameDrawn()
+    {
+        _framesDrawn++;
+        if (_framesDrawn % 300 != 0) return;
+        _idle.Clear();
+        foreach (var (key, used) in _lastUsed)
+            if (_framesDrawn - used > IdleFrames && key.Size != MeasureSize) _idle.Add(key);
+        uint measureRegular = _measureRegular.Texture.Id, measureBold = _measureBold.Texture.Id;
+        foreach (var key in _idle)
+        {
+            _lastUsed.Remove(key);
+            _asked.Remove(key);
+            if (_large.Remove(key, out var subset)) { Raylib.UnloadFont(subset.Font); continue; }
+            if (!_atlases.Remove(key, out var atlas)) continue;
+            if (atlas.Texture.Id != measureRegular && atlas.Texture.Id != measureBold) Raylib.UnloadFont(atlas);
+        }
+    }
 
     /// <summary>The smallest loaded atlas of that weight from just below the size to a third above it.</summary>
     private Font? Borrow(float pixelSize, bool bold)
@@ -110,12 +195,20 @@ public sealed class Fonts : ITextMeasure, IDisposable
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
-    public float MeasureWidth(string plainText, float fontSize, bool bold)
+    public unsafe float MeasureWidth(string plainText, float fontSize, bool bold)
     {
         if (plainText.Length == 0) return 0;
         var font = bold ? _measureBold : _measureRegular;
-        return Raylib.MeasureTextEx(font, plainText, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
+        // the game measures labels every frame: the text goes to raylib through one kept buffer, not a new one each time
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(plainText.Length) + 1;
+        if (_measureBuffer.Length < most) _measureBuffer = new byte[Math.Max(most, 2 * _measureBuffer.Length)];
+        int n = System.Text.Encoding.UTF8.GetBytes(plainText, _measureBuffer);
+        _measureBuffer[n] = 0;
+        fixed (byte* text = _measureBuffer)
+            return Raylib.MeasureTextEx(font, (sbyte*)text, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
     }
+
+    private byte[] _measureBuffer = new byte[256];
 
     /// <summary>Logs, once per character, text that holds a character no atlas has (raylib would draw it as "?").</summary>
     public void CheckGlyphs(string text)
@@ -130,13 +223,43 @@ public sealed class Fonts : ITextMeasure, IDisposable
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
-    private Font? Load(string path, int size)
+    private Font? Load(string path, int size) => Load(path, size, _codepoints);
+
+    // the bytes of each TrueType file, read once and checked: every atlas is made from memory
+    private readonly Dictionary<string, byte[]?> _files = [];
+
+    private Font? Load(string path, int size, int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        string type = Path.GetExtension(path).ToLowerInvariant();
+        Font font;
+        if (IsTrueTypeName(path))
+        {
+            if (FontBytes(path) is not { } data) return null;
+            font = Raylib.LoadFontFromMemory(type == ".ttc" ? ".ttf" : type, data, size, codepoints, codepoints.Length);
+        }
+        else font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         // raylib hands back its own built-in font when the file is no font it can read
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    /// <summary>The file's bytes when they look like a font, else null (and the file is not read again).</summary>
+    private byte[]? FontBytes(string path)
+    {
+        if (_files.TryGetValue(path, out var known)) return known;
+        return _files[path] = ReadChecked(path);
+    }
+
+    private static bool IsTrueTypeName(string path) => Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc";
+
+    /// <summary>The file's bytes when it can be read and looks like a font, else null.</summary>
+    private static byte[]? ReadChecked(string path)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        return FontFileCheck.LooksLikeFont(data) ? data : null;
     }
 
     /// <summary>"Name-Bold.ttf" beside "Name.ttf" (or "Name-Regular.ttf"), when there is one.</summary>
@@ -160,11 +283,19 @@ public sealed class Fonts : ITextMeasure, IDisposable
         return [.. sizes];
     }
 
-    private static string? FindFont(string pattern, string fileName)
+    private static readonly string[] KnownFolders = ["/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "C:\\Windows\\Fonts"];
+
+    /// <summary>DejaVu Sans: from the folders it is known to live in, else asked of fontconfig (one process, about 15 ms).</summary>
+    private static string? FindFont()
     {
+        foreach (var dir in KnownFolders)
+        {
+            string path = Path.Combine(dir, "DejaVuSans.ttf");
+            if (File.Exists(path)) return path;
+        }
         try
         {
-            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans"]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             using var p = Process.Start(psi);
             if (p is not null)
             {
@@ -174,18 +305,13 @@ public sealed class Fonts : ITextMeasure, IDisposable
             }
         }
         catch (System.ComponentModel.Win32Exception) { }   // no fontconfig on this machine
-        foreach (var dir in new[] { "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu", "C:\\Windows\\Fonts" })
-        {
-            string path = Path.Combine(dir, fileName);
-            if (File.Exists(path)) return path;
-        }
         return null;
     }
 
     public void Dispose()
     {
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var f in _atlases.Values.Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
+        foreach (var f in _atlases.Values.Concat(_large.Values.Select(l => l.Font)).Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);
     }
 }

@@ -24,48 +24,49 @@ public sealed class LabelDrawer(Fonts fonts) : IComponentDrawer
         var frame = context.Frame;
         float scale = context.Size.Y > 0 ? frame.Height / context.Size.Y : context.PixelsPerUnit;   // pixels per layout unit
         if (scale <= 0) return;
-        float fontSize = label.EffectiveFontSize;
-        var runs = label.IsRichText ? RichText.Parse(label.Text, label.Color, fontSize, label.Bold)
-                                    : [new TextRun(label.Text, label.Color, fontSize, label.Bold)];
-        // lines break by the layout measure, so a text wraps the same way at every window size
-        var lines = TextLayout.Lines(runs, label.Wrap, frame.Width / scale, r => fonts.MeasureWidth(r.Text, r.Size, r.Bold));
-
-        var heights = lines.Select(l => (l.Count == 0 ? fontSize : l.Max(r => r.Size)) * scale * LineSpacing).ToArray();
-        float total = heights.Sum();
+        var layout = LabelLayout.Of(label, label.EffectiveFontSize, frame.Width / scale, fonts);
+        var lines = layout.Lines;
         int row = (int)label.Alignment / 3, column = (int)label.Alignment % 3;   // rows: top, middle, bottom; columns: left, centre, right
+        float total = layout.Height * scale;
         float y = row switch { 0 => 0, 1 => (frame.Height - total) / 2, _ => frame.Height - total };
 
         Rlgl.PushMatrix();
         Rlgl.Translatef(frame.TopLeft.X, frame.TopLeft.Y, 0);
         if (!frame.Upright) Rlgl.Rotatef(frame.Angle, 0, 0, 1);
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
+            float height = line.Height * scale;
             float width = 0;
-            foreach (var r in line) width += fonts.MeasurePixels(r.Text, r.Size * scale, r.Bold);
+            foreach (var r in line.Runs) width += fonts.MeasurePixels(r.Utf8, r.Glyphs, r.Size * scale, r.Bold);
             float x = column switch { 0 => 0, 1 => (frame.Width - width) / 2, _ => frame.Width - width };
-            foreach (var r in line)
+            foreach (var r in line.Runs)
             {
                 float px = r.Size * scale;
-                fonts.CheckGlyphs(r.Text);
-                var at = new Vector2(x, y + (heights[i] - px) / 2);
+                var at = new Vector2(x, y + (height - px) / 2);
                 // upright text on whole pixels: glyphs sampled between pixels look soft
                 if (frame.Upright) at = new Vector2(MathF.Round(frame.TopLeft.X + at.X) - frame.TopLeft.X, MathF.Round(frame.TopLeft.Y + at.Y) - frame.TopLeft.Y);
-                var font = fonts.Pick(px, r.Bold);
+                var font = fonts.PickFor(px, r.Bold, r.Glyphs);
+                var color = r.ColorFor(label);
                 if (label.Shadow)
                 {
                     // two offsets, the far one fainter, read as a soft edge rather than a second copy of the text
                     float d = MathF.Max(1f, MathF.Round(px * ShadowOffset));
-                    var shade = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * r.Color.A), context.Alpha);
-                    var faint = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * 0.5f * r.Color.A), context.Alpha);
-                    Raylib.DrawTextEx(font, r.Text, at + new Vector2(d * 1.6f, d * 1.6f), px, Fonts.Spacing, faint);
-                    Raylib.DrawTextEx(font, r.Text, at + new Vector2(d, d), px, Fonts.Spacing, shade);
+                    var shade = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * color.A), context.Alpha);
+                    var faint = RaylibColor.Of(new Color(0, 0, 0, ShadowOpacity * 0.5f * color.A), context.Alpha);
+                    DrawText(font, r.Utf8, at + new Vector2(d * 1.6f, d * 1.6f), px, faint);
+                    DrawText(font, r.Utf8, at + new Vector2(d, d), px, shade);
                 }
-                Raylib.DrawTextEx(font, r.Text, at, px, Fonts.Spacing, RaylibColor.Of(r.Color, context.Alpha));
-                x += fonts.MeasurePixels(r.Text, px, r.Bold);
+                DrawText(font, r.Utf8, at, px, RaylibColor.Of(color, context.Alpha));
+                x += fonts.MeasurePixels(r.Utf8, r.Glyphs, px, r.Bold);
             }
-            y += heights[i];
+            y += height;
         }
         Rlgl.PopMatrix();
+    }
+
+    private static unsafe void DrawText(Font font, byte[] utf8, Vector2 at, float px, Raylib_cs.Color color)
+    {
+        fixed (byte* text = utf8) Raylib.DrawTextEx(font, (sbyte*)text, at, px, Fonts.Spacing, color);
     }
 }

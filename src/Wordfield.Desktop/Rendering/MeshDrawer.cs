@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Wordfield.Platform;
 
@@ -5,10 +6,14 @@ namespace Wordfield.Desktop.Rendering;
 
 /// <summary>
 /// A mesh with vertex colours as its camera sees it: each vertex projected through the camera onto the root
-/// surface, the colours blended across each triangle (the background's four-colour plane).
+/// surface, the colours blended across each triangle (the background's four-colour plane). An opaque plane
+/// that covers the whole window is drawn without blending, and says so: the window then needs no clearing.
 /// </summary>
 public sealed class MeshDrawer : IComponentDrawer
 {
+    /// <summary>Whether an opaque mesh covered the whole window in the frame drawn last.</summary>
+    public bool CoveredWindow { get; set; }
+
     public void Draw(Component component, in DrawContext context)
     {
         var drawer = (MeshRenderer)component;
@@ -18,8 +23,14 @@ public sealed class MeshDrawer : IComponentDrawer
         var triangles = mesh.Triangles;
         if (camera.GameObject.Host is null) return;
 
+        bool opaque = context.Alpha >= 1f && colors.Length >= vertices.Length;
+        for (int v = 0; v < vertices.Length && opaque; v++) opaque = colors[v].A >= 1f;
+        bool covers = opaque && CoversWindow(vertices, triangles, camera, context.Space);
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // blending reads every pixel behind: an opaque plane need not (a software rasteriser saves most of its cost)
+        if (opaque) Rlgl.DisableColorBlend();
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i + 2 < triangles.Length; i += 3)
             for (int k = 0; k < 3; k++)
@@ -33,6 +44,23 @@ public sealed class MeshDrawer : IComponentDrawer
             }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
+        if (covers) CoveredWindow = true;
+    }
+
+    /// <summary>A plane of two triangles whose four corners lie on or beyond the window's corners.</summary>
+    private static bool CoversWindow(Vector3[] vertices, int[] triangles, Camera camera, ScreenSpace space)
+    {
+        if (vertices.Length != 4 || triangles.Length != 6) return false;
+        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        int corners = 0;
+        for (int v = 0; v < 4; v++)
+        {
+            var p = space.ToWindow(camera.WorldToLayout(vertices[v]));
+            bool left = p.X <= 0.5f, right = p.X >= w - 0.5f, top = p.Y <= 0.5f, bottom = p.Y >= h - 0.5f;
+            if ((left || right) && (top || bottom)) corners |= 1 << ((left ? 0 : 1) + (top ? 0 : 2));
+        }
+        return corners == 0b1111;
     }
 }

@@ -11,7 +11,7 @@ namespace Wordfield.Desktop.Rendering;
 /// by the drawer registered for its type. Panel-group opacity multiplies down the tree; scroll lists clip
 /// their content.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     private readonly Dictionary<Type, IComponentDrawer> _drawers = [];
     // the drawer found for each component type met, null for types nobody draws (base types included)
@@ -19,6 +19,10 @@ public sealed class SceneRenderer
     private readonly Stack<(int x, int y, int w, int h)> _clips = new();
     private ScreenSpace _space;
     private readonly Fonts? _fonts;
+    private readonly ShapeMasks? _masks;
+    private readonly MeshDrawer? _meshes;
+    private bool _backdropCovers;
+    private Vector2 _backdropWindow;
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
@@ -29,10 +33,13 @@ public sealed class SceneRenderer
     public SceneRenderer(Fonts fonts)
     {
         _fonts = fonts;
-        Register<Image>(new ImageDrawer());
+        _masks = new ShapeMasks();
+        var painter = new MaskPainter(_masks);
+        Register<Image>(new ImageDrawer(painter));
         Register<Label>(new LabelDrawer(fonts));
-        Register<MeshRenderer>(new MeshDrawer());
-        Register<ParticleEmitter>(new ParticleDrawer());
+        _meshes = new MeshDrawer();
+        Register<MeshRenderer>(_meshes);
+        Register<ParticleEmitter>(new ParticleDrawer(painter));
     }
 
     /// <summary>Draws components of type <typeparamref name="T"/> (and of types derived from it that have no drawer of their own) with this drawer.</summary>
@@ -57,13 +64,26 @@ public sealed class SceneRenderer
         return found;
     }
 
+    /// <summary>
+    /// Draws the frame. The window is cleared first unless the last frame's backdrop, an opaque plane, covered all
+    /// of it (the game's gradient always does): it then paints every pixel anyway.
+    /// </summary>
     public void Draw(GameHost host)
     {
         _space = ScreenSpace.Of(host.Root);
         _clips.Clear();
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!_backdropCovers || window != _backdropWindow) Raylib.ClearBackground(Background);
+        _backdropWindow = window;
+        if (_meshes is not null) _meshes.CoveredWindow = false;
         DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
+        _backdropCovers = _meshes?.CoveredWindow ?? false;
         _fonts?.FrameDrawn();
+        _masks?.FrameDrawn();
     }
+
+    /// <summary>The shape masks go with the window's context, before it closes.</summary>
+    public void Dispose() => _masks?.Dispose();
 
     private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
     {
@@ -71,6 +91,7 @@ public sealed class SceneRenderer
         if (o.GetComponent<PanelGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
         if (alpha <= 0.002f) return;
         var world = isRoot ? Matrix3x2.Identity : o.Rect.LocalMatrix * parent;
+        if (_clips.Count > 0 && OutsideClip(world, o.Rect.Size)) return;
         var context = new DrawContext(world, o.Rect.Size, alpha, _space);
 
         // by index: a foreach over the read-only lists would box an enumerator for every object every frame
@@ -83,6 +104,27 @@ public sealed class SceneRenderer
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, alpha);
         if (clipped) PopClip();
+    }
+
+    /// <summary>How far beyond its rectangle an object inside a scroll list may still draw (shadows), in layout units.</summary>
+    private const float ClipMargin = 60f;
+
+    /// <summary>
+    /// An object of some size wholly outside the scroll list's clip, margin included: neither it nor its children
+    /// can show, so a long list draws only the rows in view.
+    /// </summary>
+    private bool OutsideClip(Matrix3x2 world, Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0) return false;
+        var a = _space.ToWindow(Vector2.Transform(Vector2.Zero, world));
+        var b = _space.ToWindow(Vector2.Transform(new Vector2(size.X, 0), world));
+        var c = _space.ToWindow(Vector2.Transform(new Vector2(0, size.Y), world));
+        var d = _space.ToWindow(Vector2.Transform(size, world));
+        float margin = ClipMargin * _space.ScaleFactor;
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(margin);
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(margin);
+        var clip = _clips.Peek();
+        return max.X < clip.x || max.Y < clip.y || min.X > clip.x + clip.w || min.Y > clip.y + clip.h;
     }
 
     private void PushClip(Matrix3x2 world, Vector2 size)

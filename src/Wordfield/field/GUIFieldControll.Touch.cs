@@ -166,11 +166,12 @@ public sealed partial class GUIFieldControll
         int x = a.posXY.X, y = a.posXY.Y, ex = b.posXY.X, ey = b.posXY.Y;
         int sx = Math.Sign(ex - x), sy = Math.Sign(ey - y);
         int n = Math.Max(Math.Abs(ex - x), Math.Abs(ey - y)) + 1;
+        var prefixes = Prefixes(x, y, sx, sy, n);
         string letters = "";
         for (int i = 0; i < n; i++)
         {
             var c = cell_list[x + y * sizefield[0]].GetComponent<pref_cell>()!;
-            letters += c.getlabel();
+            letters = prefixes is null ? letters + c.getlabel() : prefixes[i];
             if (sendstr)
             {
                 turnCell.Add(c.GameObject);
@@ -180,6 +181,49 @@ public sealed partial class GUIFieldControll
         }
         sendstr = true;
         return letters;
+    }
+
+    // the prefixes of the lines walked so far on this grid, by first cell and direction: a drag reports the same
+    // prefixes frame after frame, and they are made once, not every frame
+    private readonly Dictionary<(int Cell, int Dx, int Dy), string[]> _prefixes = [];
+
+    /// <summary>
+    /// The first <paramref name="n"/> prefixes of the line from (x, y) one step (dx, dy) at a time, still spelling
+    /// the cells' letters now; null when a cell holds other than one letter (the caller then joins the labels).
+    /// </summary>
+    private string[]? Prefixes(int x, int y, int dx, int dy, int n)
+    {
+        int side = sizefield[0];
+        var key = (x + y * side, dx, dy);
+        if (_prefixes.TryGetValue(key, out var known) && known.Length >= n && StillSpells(known[^1], x, y, dx, dy)) return known;
+        // the whole line to the edge of the grid, so a longer drag along it needs nothing new
+        var chars = new List<char>();
+        for (int cx = x, cy = y; cx >= 0 && cy >= 0 && cx < side && cy < sizefield[1] && cx + cy * side < cell_list.Count; cx += dx, cy += dy)
+        {
+            string label = cell_list[cx + cy * side].GetComponent<pref_cell>()!.getlabel();
+            if (label.Length != 1) return null;
+            chars.Add(label[0]);
+            if (dx == 0 && dy == 0) break;
+        }
+        if (chars.Count < n) return null;
+        var line = new string([.. chars]);
+        var made = new string[line.Length];
+        for (int k = 0; k < made.Length; k++) made[k] = line[..(k + 1)];
+        _prefixes[key] = made;
+        return made;
+    }
+
+    private bool StillSpells(string line, int x, int y, int dx, int dy)
+    {
+        int side = sizefield[0];
+        for (int k = 0; k < line.Length; k++, x += dx, y += dy)
+        {
+            int id = x + y * side;
+            if (x < 0 || y < 0 || x >= side || id >= cell_list.Count) return false;
+            string label = cell_list[id].GetComponent<pref_cell>()!.getlabel();
+            if (label.Length != 1 || label[0] != line[k]) return false;
+        }
+        return true;
     }
 
     /// <summary>Ends the selection as a found word whose last cell is <paramref name="idcell"/>; the line stays.</summary>

@@ -97,6 +97,7 @@ public sealed partial class GUIFieldControll : Component
     {
         foreach (var line in line_list) SceneObject.Destroy(line);
         line_list.Clear();
+        _prefixes.Clear();
         _starsturn?.RemoveLongStar();
 
         var reusable = TakeReusableCells();
@@ -199,51 +200,46 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>
     /// Places every word on a straight line in one of eight directions, crossing others only on equal
     /// letters, then fills the free cells. One budget of attempts serves all the words of the call; on
-    /// failure the cells keep the letters they had.
+    /// failure the cells keep the letters they had. An attempt writes into the one working copy of the field
+    /// and takes back the cells it filled when the word does not fit, so no attempt copies the grid.
     /// </summary>
     public bool GenerateWordOnField(int sX, int sY, List<string> wrd)
     {
         var random = Host.Random;
-        char[] text = FieldText().ToCharArray();
+        char[] text = FieldChars();
         _dataword.Clear();
         int attempts = 0;
         foreach (string w in wrd)
         {
-            var d = new DataWord();
-            char[] attempt;
+            if (_filled.Length < w.Length) _filled = new int[w.Length];
             Vector2Int begin, end;
-            int k;
             while (true)
             {
                 var (dx, dy) = Direction(random, w.Length, Math.Min(sX, sY));
                 int x = Start(random, dx, w.Length, sX), y = Start(random, dy, w.Length, sY);
-                attempt = (char[])text.Clone();
-                int p = x + sX * y;
+                int p = x + sX * y, k = 0, filled = 0;
                 begin = end = new Vector2Int(x, y);
-                k = 0;
                 while (!(x < 0 || y < 0 || y >= sY || x >= sX || k >= w.Length))
                 {
-                    char c = attempt[p];
+                    char c = text[p];
                     if (c != '.' && c != w[k]) break;
-                    attempt[p] = w[k];
+                    if (c == '.') { text[p] = w[k]; _filled[filled++] = p; }
                     end = new Vector2Int(x, y);
                     x += dx; y += dy; p += dx + sX * dy;
                     k++;
                 }
                 attempts++;
-                if (attempts >= AttemptBudget) break;
-                if (k >= w.Length) break;
+                bool placed = k >= w.Length;
+                // a word that did not fit leaves the field as the attempt found it
+                if (!placed) for (int i = 0; i < filled; i++) text[_filled[i]] = '.';
+                if (attempts >= AttemptBudget || placed) break;
             }
-            d.begi = begin.X; d.begj = begin.Y;
-            d.endi = end.X; d.endj = end.Y;
-            d.word = w;
-            _dataword.Add(d);
+            _dataword.Add(new DataWord { begi = begin.X, begj = begin.Y, endi = end.X, endj = end.Y, word = w });
             if (attempts >= AttemptBudget)
             {
                 Host.Log.Info("не могу составить слово");
                 return false;
             }
-            text = attempt;
         }
 
         var store = wordcontroller?.GetComponent<WordController>();
@@ -259,16 +255,31 @@ public sealed partial class GUIFieldControll : Component
         if (!viewonlywords && store is not null && FillerCleaner.Clean(text, filler, sX, sY, store.blocked, alphabet, random) < 0)
             Host.Log.Info("field: a blocked word still stands in the filler letters after every redraw");
         for (int k = 0; k < text.Length && k < cell_list.Count; k++)
-            cell_list[k].GetComponent<pref_cell>()!.setlabel(text[k].ToString());
+            cell_list[k].GetComponent<pref_cell>()!.setlabel(LetterText(text[k]));
         return true;
     }
 
-    /// <summary>
-    /// The start along one axis: drawn only where a word of <paramref name="length"/> letters going by
-    /// <paramref name="step"/> stays inside the <paramref name="side"/> cells. A start drawn anywhere let a
-    /// diagonal, bounded on both axes, run off the grid far more often than a straight word, so most placed
-    /// words were straight. A word longer than the side has no such start and is drawn anywhere (it never fits).
-    /// </summary>
+    /// <summary>The letters of all cells in identifier order, as the working copy a placement writes into.</summary>
+    private char[] FieldChars()
+    {
+        var chars = new char[cell_list.Count];
+        for (int k = 0; k < chars.Length; k++)
+        {
+            string l = cell_list[k].GetComponent<pref_cell>()!.getlabel();
+            chars[k] = l.Length > 0 ? l[0] : '.';
+        }
+        return chars;
+    }
+
+    // one string per letter, made once: a new field sets a label on every cell
+    private static readonly string?[] LetterTexts = new string?[0x500];
+
+    private static string LetterText(char letter) =>
+        letter < LetterTexts.Length ? LetterTexts[letter] ??= letter.ToString() : letter.ToString();
+
+    // the cells the current attempt filled, to take back when its word does not fit
+    private int[] _filled = new int[16];
+
     /// <summary>The eight directions, drawn by an index into one of these after the odds chose the kind.</summary>
     public static readonly (int dx, int dy)[] Diagonals = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
     public static readonly (int dx, int dy)[] Straights = [(1, 0), (-1, 0), (0, 1), (0, -1)];

@@ -73,6 +73,7 @@ public static class ThemeMenuBuilder
         var bg = new SceneObject("bg", face);
         bg.Rect.StretchToParent();
         var bgImage = UiKit.Rounded(bg, UiKit.CardColor, UiKit.CardRadius);
+        UiKit.CoverShadows(face, bgImage);
         // a locked theme is a pale card at half opacity, so its lock still reads
         t.AddComponent(new ButtonLook { button = button, face = face, image = bgImage, normal = UiKit.CardColor, disabled = new Color(0.9f, 0.9f, 0.94f, 1) });
 

@@ -16,7 +16,10 @@ public static class Countdown
 
     /// <summary>Minutes left and an ASCII apostrophe: 59.5 elapsed gives "1'", −5.5 gives "65'".</summary>
     public static string Label(double minutes, int length) =>
-        (length - WholeMinutes(minutes)).ToString(CultureInfo.InvariantCulture) + "'";
+        MinutesLeft(minutes, length).ToString(CultureInfo.InvariantCulture) + "'";
+
+    /// <summary>The number <see cref="Label"/> shows.</summary>
+    public static int MinutesLeft(double minutes, int length) => length - WholeMinutes(minutes);
 
     // a clock set decades off would overflow the integer; a million minutes either way is plenty
     private static int WholeMinutes(double minutes) =>

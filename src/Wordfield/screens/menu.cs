@@ -75,8 +75,23 @@ public sealed class menu : Component
             textmin?.GameObject.SetActive(true);
             SetButtonAvailable(false);
             SetClock(Countdown.Fill(m, currentminutes));
-            if (textmin is not null) textmin.Text = Countdown.Label(m, currentminutes);
+            if (textmin is not null) ShowMinutesLeft(textmin, m);
         }
+    }
+
+    // the label of the minutes shown last: a new text is made only when the number changes
+    private string? _minutesText;
+    private int _minutesLeft;
+
+    private void ShowMinutesLeft(Label label, double minutes)
+    {
+        int left = Countdown.MinutesLeft(minutes, currentminutes);
+        if (left != _minutesLeft || !ReferenceEquals(label.Text, _minutesText))
+        {
+            _minutesText = Countdown.Label(minutes, currentminutes);
+            _minutesLeft = left;
+        }
+        label.Text = _minutesText;
     }
 
     public void ActionButSound()

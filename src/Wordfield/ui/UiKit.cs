@@ -116,7 +116,7 @@ public static class UiKit
         AddShadow(card, radius);
         var face = new SceneObject("face", card);
         face.Rect.StretchToParent();
-        Rounded(face, color ?? CardColor, radius);
+        CoverShadows(card, Rounded(face, color ?? CardColor, radius));
         return card;
     }
 
@@ -138,6 +138,13 @@ public static class UiKit
             s.Rect.StretchToParent(-grow, -grow - drop, -grow, -grow + drop);
             Rounded(s, ShadowColor.WithAlpha(alpha), radius + grow, raycastTarget: false);
         }
+    }
+
+    /// <summary>Tells the shadow layers of an object that <paramref name="face"/> is drawn over their middle.</summary>
+    public static void CoverShadows(SceneObject o, Image face)
+    {
+        foreach (var child in o.Children)
+            if (child.Name == "shadow" && child.GetComponent<Image>() is { } layer) layer.CoveredBy = face;
     }
 
     // --- text -------------------------------------------------------------------------------
@@ -202,6 +209,7 @@ public static class UiKit
         bg.Rect.StretchToParent();
         Color color = style switch { ButtonStyle.Accent => Accent, ButtonStyle.Secondary => Secondary, _ => Color.Clear };
         var image = Rounded(bg, color, radius);
+        CoverShadows(face, image);
         o.AddComponent(new ButtonLook { button = button, face = face, image = image, normal = color });
 
         // always a caption label, empty or not, so texts can be given later (and localised)

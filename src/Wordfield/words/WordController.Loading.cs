@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Xml;
 using System.Xml.Linq;
 using Wordfield.Game;
+using Wordfield.Platform;
 
 namespace Wordfield.Words;
 
@@ -124,30 +125,52 @@ public partial class WordController
         IgnoreWhitespace = true,
     };
 
-    /// <summary>Reads the whole resource with <paramref name="read"/>; null, with one line logged, when it is missing or unreadable.</summary>
-    private T? ReadResource<T>(string name, Func<XmlReader, T> read) where T : class
+    /// <summary>
+    /// A read resource, parsed by the store's reader for it, or what stopped it: missing, unreadable (an IO
+    /// fault) or no readable XML. Made on any thread; logged by the store on its own.
+    /// </summary>
+    public sealed record ResourceRead<T>(T? Value, bool Missing, Exception? Error) where T : class;
+
+    /// <summary>Read ahead before the scene starts (see <see cref="WordReadAhead"/>), or null; each read is taken once.</summary>
+    public static WordReadAhead? ReadAhead;
+
+    internal static readonly Func<XmlReader, List<RawEntry>> EntriesReader = ReadEntries;
+    internal static readonly Func<XmlReader, List<XElement>> ThemesReader = ReadThemeElements;
+
+    /// <summary>Reads and parses a whole resource; touches nothing but the resources, so it may run on a worker.</summary>
+    internal static ResourceRead<T> Parse<T>(IResources resources, string name, Func<XmlReader, T> read) where T : class
     {
         try
         {
-            using var source = Host.Resources.OpenText(name);
-            if (source is null)
-            {
+            using var source = resources.OpenText(name);
+            if (source is null) return new ResourceRead<T>(null, true, null);
+            using var reader = XmlReader.Create(source, ReaderSettings);
+            return new ResourceRead<T>(read(reader), false, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or XmlException)
+        {
+            return new ResourceRead<T>(null, false, e);
+        }
+    }
+
+    /// <summary>Reads the whole resource with <paramref name="read"/>; null, with one line logged, when it is missing or unreadable.</summary>
+    private T? ReadResource<T>(string name, Func<XmlReader, T> read) where T : class
+    {
+        var result = ReadAhead?.Take<T>(Host.Resources, name) ?? Parse(Host.Resources, name, read);
+        switch (result.Error)
+        {
+            case null when result.Missing:
                 Host.Log.Error($"{name}: the resource is missing; nothing loaded from it");
                 return null;
-            }
-            using var reader = XmlReader.Create(source, ReaderSettings);
-            return read(reader);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Host.Log.Error($"{name}: the resource cannot be read ({e.Message}); nothing loaded from it");
-            return null;
-        }
-        catch (XmlException e)
-        {
-            if (e.LineNumber == 0) e = PlaceDtd(name, e);
-            Host.Log.Error($"{name}: line {e.LineNumber}, position {e.LinePosition}: not readable XML ({e.Message}); nothing loaded from it");
-            return null;
+            case XmlException e:
+                if (e.LineNumber == 0) e = PlaceDtd(name, e);
+                Host.Log.Error($"{name}: line {e.LineNumber}, position {e.LinePosition}: not readable XML ({e.Message}); nothing loaded from it");
+                return null;
+            case { } e:
+                Host.Log.Error($"{name}: the resource cannot be read ({e.Message}); nothing loaded from it");
+                return null;
+            default:
+                return result.Value;
         }
     }
 
@@ -180,7 +203,7 @@ public partial class WordController
     /// One "array" element (a headword and its definition) or "plural" element (a plural form and its
     /// singular) as read: where it starts, how many content nodes it holds and the text of the first two.
     /// </summary>
-    private struct RawEntry
+    internal struct RawEntry
     {
         public int Line, Position, Nodes;
         public bool Plural;

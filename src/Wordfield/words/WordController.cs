@@ -28,6 +28,12 @@ public partial class WordController : Component
     /// <summary>Longer entries are dropped as read, before spaces are removed.</summary>
     public const int MaxDictionaryWordLength = 14;
 
+    static WordController()
+    {
+        // a read ahead belongs to one run of the scene
+        StaticState.Register(() => ReadAhead = null);
+    }
+
     public WordController()
     {
         // The game screen reads the number of themes in its own start step.

@@ -138,6 +138,32 @@ public class FieldGenerationTests
         Assert.True(successes > 10 && failures > 0, $"{successes} successes, {failures} failures");
     }
 
+    [Fact]
+    public void Attempts_that_did_not_fit_leave_no_letter_behind()
+    {
+        // crowded fields: most words take several attempts, and each one that ran into a letter or the edge
+        // must take back the cells it had filled, or stray letters would show among the task words
+        var gen = Gen.Select(Gen.Int[4, 7], Gen.Int, Gen.String[Gen.Char["ABCD"], 2, 7].List[2, 6]);
+        int placed = 0;
+        gen.Sample((side, seed, words) =>
+        {
+            using var f = new FieldFixture(seed);
+            f.Field.viewonlywords = true;
+            f.Field.setField(side, side);
+            if (!f.Field.GenerateWordOnField(side, side, words)) return;
+            placed++;
+            var covered = new HashSet<int>();
+            foreach (var d in f.Field._dataword)
+            {
+                int dx = Math.Sign(d.endi - d.begi), dy = Math.Sign(d.endj - d.begj);
+                for (int k = 0; k < d.word.Length; k++) covered.Add(d.begi + k * dx + (d.begj + k * dy) * side);
+            }
+            string text = f.Labels();
+            for (int id = 0; id < side * side; id++) Assert.Equal(covered.Contains(id), text[id] != '.');
+        }, iter: 150, seed: "0N0XIzNsQ0O2");
+        Assert.True(placed > 10, $"{placed} fields placed");
+    }
+
     /// <summary>Counts the draws of starting columns, one per attempt.</summary>
     private sealed class CountingRandom(int seed, int side) : IRandom
     {

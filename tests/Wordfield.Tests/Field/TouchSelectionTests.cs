@@ -52,6 +52,25 @@ public class TouchSelectionTests
         Assert.False(f.Field.tap);
     }
 
+    [Theory]
+    [InlineData("a new grid of the same size")]
+    [InlineData("letters set on the grid shown")]   // as a saved game's restore sets them
+    public void A_line_dragged_again_reports_the_letters_its_cells_hold_now(string how)
+    {
+        using var f = Abc();
+        f.Down(f.Centre(0, 0));
+        f.Move(f.Centre(3, 0));
+        Assert.Equal(("ABCD", 3), f.Letters[^1]);
+        f.Up();
+        f.Letters.Clear();
+        if (how == "a new grid of the same size") f.Grid(4, "WXYZ" + new string('Q', 12));
+        else for (int k = 0; k < 4; k++) f.Field.getcell(k).GetComponent<pref_cell>()!.setlabel(((char)('W' + k)).ToString());
+
+        f.Down(f.Centre(0, 0));
+        f.Move(f.Centre(3, 0));
+        Assert.Equal([("W", 0), ("W", 0), ("WX", 1), ("WXY", 2), ("WXYZ", 3)], f.Letters);
+    }
+
     [Fact]
     public void Dragging_from_the_last_letter_to_the_first_reads_backwards_and_diagonals_work()
     {

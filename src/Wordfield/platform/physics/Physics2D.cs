@@ -14,6 +14,8 @@ namespace Wordfield.Platform;
 public sealed class Physics2D
 {
     private readonly List<Body2D> _bodies = [];
+    // the bodies a step walks, copied so a body added or removed meanwhile waits for the next step; kept, not made anew
+    private readonly List<Body2D> _stepping = [];
 
     public World World { get; } = new(new AVector2(0, -9.8f));
 
@@ -39,9 +41,12 @@ public sealed class Physics2D
     internal void Step(float dt)
     {
         if (World.BodyList.Count == 0) return;
-        var bodies = _bodies.ToArray();
-        foreach (var b in bodies) b.FollowObject();
+        var bodies = _stepping;
+        bodies.Clear();
+        bodies.AddRange(_bodies);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].FollowObject();
         World.Step(dt);
-        foreach (var b in bodies) b.MoveObject();
+        for (int i = 0; i < bodies.Count; i++) bodies[i].MoveObject();
+        bodies.Clear();
     }
 }

@@ -166,8 +166,11 @@ public sealed class GameHost : IDisposable
         finally { InEndOfFramePhase = false; }
         FlushDestroyed();
         // whatever the player changed in this frame goes to disk now, off this thread (one writer, newest wins)
-        Guard("saving the settings", Settings.FlushInBackground);
+        Guard("saving the settings", _flushInBackground ??= Settings.FlushInBackground);
     }
+
+    // made once: a method group handed on is a new delegate every frame
+    private Action? _flushInBackground;
 
     /// <summary>Tells every live component that the app was paused (true) or resumed (false).</summary>
     public void Pause(bool paused)

@@ -27,6 +27,11 @@ public sealed class Image : Component
     public bool RaycastTarget = true;
     /// <summary>A soft shadow below the shape, as cards and buttons have.</summary>
     public bool Shadow;
+    /// <summary>
+    /// An image drawn over this one that hides this one's middle while it is shown, whole and nearly opaque (a
+    /// shadow under its card): the backend may then leave the middle undrawn.
+    /// </summary>
+    public Image? CoveredBy;
 
     /// <summary>How much of the picture is drawn, kept within [0, 1].</summary>
     public float FillAmount
