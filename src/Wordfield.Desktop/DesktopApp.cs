@@ -35,7 +35,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Wordfield");
+        Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
+        WindowIcon.Apply(log);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
