@@ -13,6 +13,7 @@ public sealed class AppOptions
     public string? Screenshot;
     public string? DumpState;
     public string? FontFile;
+    public string? FrameStats;
     /// <summary>The UTC moment the app's clock starts at; the clock then runs as usual.</summary>
     public DateTime? Now;
     public const string NowFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -40,6 +41,7 @@ public sealed class AppOptions
           --screenshot FILE   write a PNG of the last frame
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
+          --frame-stats FILE  write one CSV line a frame: frame, logic ms, drawing ms, bytes allocated, hit tests
           --now YYYY-MM-DDTHH:MM:SSZ  start the app's clock at this UTC moment (it then runs as usual)
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
@@ -79,6 +81,7 @@ public sealed class AppOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--dump-state": o.DumpState = Value(); break;
                 case "--font": o.FontFile = Value(); break;
+                case "--frame-stats": o.FrameStats = Value(); break;
                 case "--now":
                     string now = Value();
                     if (!DateTime.TryParseExact(now, NowFormat, CultureInfo.InvariantCulture,

@@ -70,10 +70,10 @@ public sealed class ReleasePackageTests(ReleasePackages packages) : IClassFixtur
 
         // the theme menu's rows are clones of a template: the copy that reflection makes must work precompiled
         string script = Path.Combine(unpacked.Dir, "script.txt");
-        File.WriteAllText(script, "wait 3\ntap close_panel_config\nwait 3\ntap OpenThemeMenu\nwait 10\n");
+        File.WriteAllText(script, "wait 3\ntap close_panel_config\nwait 16\ntap OpenThemeMenu\nwait 10\n");
         string shot = Path.Combine(unpacked.Dir, "shot.png"), state = Path.Combine(unpacked.Dir, "state.json");
         var run = RunPackaged(folder, home, xdg, needsDisplay: true, Launch,
-            "--frames", "30", "--fixed-dt", "--seed", "7", "--script", script, "--screenshot", shot, "--dump-state", state);
+            "--frames", "40", "--fixed-dt", "--seed", "7", "--script", script, "--screenshot", shot, "--dump-state", state);
         Assert.True(run.Code == 0, $"the packaged game exited with {run.Code}\n{run.Output}");
 
         var png = Png.Read(shot);

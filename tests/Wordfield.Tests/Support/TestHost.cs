@@ -53,9 +53,19 @@ public static class TestHost
     public static void TouchMove(this GameHost host, Vector2 layout) => host.Input.Move(host.Root.LayoutToPixels(layout));
     public static void TouchUp(this GameHost host) => host.Input.Release(host.Input.RawPosition);
 
-    /// <summary>Down for one frame and up the next, on the centre of an object.</summary>
+    /// <summary>
+    /// Runs frames until a press would count, as a player's next tap comes: presses just after a screen switch
+    /// are ignored (see <see cref="UiDispatcher.SwitchGuardSeconds"/>).
+    /// </summary>
+    public static void Settle(this GameHost host)
+    {
+        while (!host.Ui.AcceptsPressAt(host.Time.Time + Dt)) host.RunFrame(Dt);
+    }
+
+    /// <summary>Down for one frame and up the next, on the centre of an object, once the screen has settled.</summary>
     public static void Tap(this GameHost host, SceneObject obj)
     {
+        host.Settle();
         var centre = obj.Rect.ToWorld(obj.Rect.Size / 2);
         host.TouchDown(centre); host.Frames(1);
         host.TouchUp(); host.Frames(1);

@@ -233,6 +233,8 @@ public sealed class GameHost : IDisposable
     {
         bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
+        // a screen shown or hidden during play (what the scene start sets up is no switch the player saw)
+        if (c is PanelGroup { IsScreen: true } && Time.FrameCount > 0) Ui.NoteScreenSwitch();
         if (live)
         {
             if (!c.Awoken)
