@@ -41,7 +41,7 @@ public sealed partial class GUIFieldControll
         float h = Host.Random.RandomHue();
         DrawLine(c.GetCenterPosition(), h);
         typeletters = c.getlabel();
-        GUIFieldControllOutletter(typeletters, c.id_cell);
+        OutletterHook.Of(Host)(typeletters, c.id_cell);
         temp_cell = c;
         tap = true;
         _starsturn?.MakeOneStar(c.GameObject);
@@ -64,7 +64,7 @@ public sealed partial class GUIFieldControll
     private void EndSelection()
     {
         RemoveLasLine();
-        GUIFieldControllOutTurn(typeletters);
+        OutTurnHook.Of(Host)(typeletters);
         typeletters = "";
         tap = false;
         keyselecting = false;
@@ -176,7 +176,7 @@ public sealed partial class GUIFieldControll
             if (sendstr)
             {
                 turnCell.Add(c.GameObject);
-                GUIFieldControllOutletter(letters, c.id_cell);
+                OutletterHook.Of(Host)(letters, c.id_cell);
             }
             x += sx; y += sy;
         }
@@ -260,7 +260,7 @@ public sealed partial class GUIFieldControll
     {
         tap = false;
         istouch = false;
-        GUIFieldControllOutTurn("");
+        OutTurnHook.Of(Host)("");
         typeletters = "";
     }
 

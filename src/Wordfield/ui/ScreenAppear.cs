@@ -16,8 +16,7 @@ public sealed class ScreenAppear : Component
     public override void OnEnable()
     {
         if (GetComponent<PanelGroup>() is not { } group) return;
-        StopTask(nameof(Appear));
-        StartTask(nameof(Appear), Appear(group));
+        RestartTask(nameof(Appear), Appear(group));
     }
 
     IEnumerator Appear(PanelGroup group) => Tween.Over(Host, Seconds, t => group.Alpha = t, UiKit.EaseOut());

@@ -9,7 +9,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Platform;
 
 /// <summary>One input pass a frame: the scene is walked once per touch change, whatever listens to the touch.</summary>
-[Collection("field hooks")]
 public class InputPassTests
 {
     /// <summary>A screen of kit buttons in a column, each with its pressed look.</summary>

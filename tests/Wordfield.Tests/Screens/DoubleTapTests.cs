@@ -14,7 +14,6 @@ namespace Wordfield.Tests.Screens;
 /// comes right after the first one switched the screen, so it must not reach what the switch revealed under
 /// the finger. The whole scene at 540 × 960 over the shipped data, in Russian.
 /// </summary>
-[Collection("screen hooks")]
 public class DoubleTapTests
 {
     private const float Dt = TestHost.Dt;

@@ -24,6 +24,7 @@ public static class SceneDriver
     public static void StartTheme(GUIController gui, GameController game, int theme)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
@@ -31,6 +32,7 @@ public static class SceneDriver
     public static void StartDay(GUIController gui, GameController game)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.NewGameDay();
     }
 
@@ -38,6 +40,7 @@ public static class SceneDriver
     public static void NextGroup(GUIController gui, GameController game)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.NextThemeNewGame();
     }
 
