@@ -8,7 +8,6 @@ using Wordfield.Ui;
 namespace Wordfield.Tests.Feedback;
 
 /// <summary>The video offer with the stand-in service, whose start and loads take real time on worker threads.</summary>
-[Collection("screen hooks")]
 public class VideoOfferTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Game;
 
 /// <summary>Stored counters out of their range, as a hand-edited or damaged settings file holds them.</summary>
-[Collection("screen hooks")]
 public sealed class DamagedCountersTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("wordfield-counters-").FullName;

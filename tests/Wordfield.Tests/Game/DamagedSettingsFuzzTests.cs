@@ -14,7 +14,6 @@ namespace Wordfield.Tests.Game;
 /// no JSON), each played from the start through the main menu and the theme menu into a theme. Seeded, so a
 /// failing case comes back with the same number.
 /// </summary>
-[Collection("screen hooks")]
 public sealed class DamagedSettingsFuzzTests : IDisposable
 {
     private const int Cases = 300;

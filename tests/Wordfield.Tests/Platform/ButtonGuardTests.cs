@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Platform;
 
 // a disposed host resets the class-wide hooks: never beside a test that plays
-[Collection("field hooks")]
 public class ButtonGuardTests
 {
     [Fact]
