@@ -104,6 +104,7 @@ public sealed partial class GUIFieldControll : Component
 
         var reusable = TakeReusableCells();
         cell_list.Clear();
+        _views.Clear();
         if (panel_field is null || pref_cell is null)
         {
             foreach (var cell in reusable) SceneObject.Destroy(cell);
@@ -130,6 +131,7 @@ public sealed partial class GUIFieldControll : Component
                 cell.Rect.Position = new Vector2(s * i, s * j);
                 cell_list.Add(cell);
                 var view = cell.GetComponent<pref_cell>()!;
+                _views.Add(view);
                 view.setlabel(".");
                 view.id_cell = id;
                 view.posXY = new Vector2Int(i, j);
@@ -141,6 +143,12 @@ public sealed partial class GUIFieldControll : Component
             _spareCells.Add(reusable[k]);
         }
     }
+
+    // each cell's view, in the order of cell_list: placement reads and sets every letter, often many times a field
+    private readonly List<pref_cell> _views = [];
+
+    private pref_cell View(int k) =>
+        _views.Count == cell_list.Count && ReferenceEquals(_views[k].GameObject, cell_list[k]) ? _views[k] : cell_list[k].GetComponent<pref_cell>()!;
 
     // hidden cells of a bigger grid, and the template the cells were made from
     private readonly List<SceneObject> _spareCells = [];
@@ -257,7 +265,7 @@ public sealed partial class GUIFieldControll : Component
         if (!viewonlywords && store is not null && FillerCleaner.Clean(text, filler, sX, sY, store.blocked, alphabet, random) < 0)
             Host.Log.Info("field: a blocked word still stands in the filler letters after every redraw");
         for (int k = 0; k < text.Length && k < cell_list.Count; k++)
-            cell_list[k].GetComponent<pref_cell>()!.setlabel(LetterText(text[k]));
+            View(k).setlabel(LetterText(text[k]));
         return true;
     }
 
@@ -267,7 +275,7 @@ public sealed partial class GUIFieldControll : Component
         var chars = new char[cell_list.Count];
         for (int k = 0; k < chars.Length; k++)
         {
-            string l = cell_list[k].GetComponent<pref_cell>()!.getlabel();
+            string l = View(k).getlabel();
             chars[k] = l.Length > 0 ? l[0] : '.';
         }
         return chars;
