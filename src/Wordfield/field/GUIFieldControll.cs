@@ -162,8 +162,9 @@ public sealed partial class GUIFieldControll : Component
     {
         var cells = new List<SceneObject>(cell_list.Count + _spareCells.Count);
         bool sameTemplate = ReferenceEquals(_cellTemplate, pref_cell);
-        foreach (var cell in cell_list.Concat(_spareCells))
+        for (int k = 0; k < cell_list.Count + _spareCells.Count; k++)
         {
+            var cell = k < cell_list.Count ? cell_list[k] : _spareCells[k - cell_list.Count];
             bool usable = sameTemplate && !cell.IsDestroyed && !cell.DestroyPending && cell.Parent == panel_field
                           && cell.GetComponent<pref_cell>() is not null;
             if (usable) cells.Add(cell);
@@ -177,7 +178,9 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>A used cell made fresh: its parts take the template's rectangles and shown state, their tasks ended.</summary>
     private static void Refresh(SceneObject cell, SceneObject template)
     {
-        foreach (var c in cell.Components) c.StopAllTasks();
+        // by index: a foreach over the read-only list would box an enumerator for every part of every cell
+        var components = cell.Components;
+        for (int k = 0; k < components.Count; k++) components[k].StopAllTasks();
         cell.Rect.CopyFrom(template.Rect);
         if (cell.ActiveSelf != template.ActiveSelf) cell.SetActive(template.ActiveSelf);
         var parts = cell.Children;
