@@ -13,6 +13,7 @@ public sealed class AppOptions
     public string? Screenshot;
     public string? DumpState;
     public string? FontFile;
+    public string? FrameStats;
     /// <summary>The UTC moment the app's clock starts at; the clock then runs as usual.</summary>
     public DateTime? Now;
     public const string NowFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -21,7 +22,10 @@ public sealed class AppOptions
     public int Width = 540;
     public int Height = 960;
     public bool Help;
+    public bool Version;
     public bool Gallery;
+    /// <summary>--render-icon: write the game's icon (.png or .ico) and exit, for release packaging.</summary>
+    public string? RenderIcon;
     public bool AllocStats;
     /// <summary>The device acceleration the game reads, in units of gravity; a desktop stands upright.</summary>
     public System.Numerics.Vector3 Tilt = new(0, -1, 0);
@@ -37,11 +41,14 @@ public sealed class AppOptions
           --screenshot FILE   write a PNG of the last frame
           --dump-state FILE   write the scene tree as JSON when the app ends
           --font FILE         TrueType font to draw with (default: DejaVu Sans via fontconfig)
+          --frame-stats FILE  write one CSV line a frame: frame, logic ms, drawing ms, bytes allocated, hit tests
           --now YYYY-MM-DDTHH:MM:SSZ  start the app's clock at this UTC moment (it then runs as usual)
           --size WxH          window size in pixels (default 540x960)
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
           --alloc-stats       log the managed bytes the main thread allocates a frame and the frame's own work time (after the first 120)
+          --render-icon FILE  write the game's icon as a .png (256x256) or an .ico, then exit
+          --version           print the version, then exit
           --help              this text
         """;
 
@@ -74,6 +81,7 @@ public sealed class AppOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--dump-state": o.DumpState = Value(); break;
                 case "--font": o.FontFile = Value(); break;
+                case "--frame-stats": o.FrameStats = Value(); break;
                 case "--now":
                     string now = Value();
                     if (!DateTime.TryParseExact(now, NowFormat, CultureInfo.InvariantCulture,
@@ -100,6 +108,8 @@ public sealed class AppOptions
                     break;
                 case "--gallery": o.Gallery = true; break;
                 case "--alloc-stats": o.AllocStats = true; break;
+                case "--render-icon": o.RenderIcon = Value(); break;
+                case "--version": o.Version = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionsException($"unknown option \"{flag}\"");
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Wordfield.Desktop.Input;
 using Wordfield.Desktop.Rendering;
 using Wordfield.Game;
 using Wordfield.Platform;
@@ -35,13 +36,16 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Wordfield");
+        Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
+        WindowIcon.Apply(log);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
         var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
+        // a script drives the run alone; the player's mouse buttons come from the window's events
+        var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
         var sound = new RaylibSound(log);
         sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         using var host = new GameHost(new HostServices
@@ -60,12 +64,14 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         else Wordfield.Scene.GameScene.Build(host);
         host.StartScene();
         var renderer = new SceneRenderer(fonts);
+        using var stats = FrameStats.Open(options.FrameStats, log);
 
         long frame = 0;
         bool focused = true;
         var allocations = options.AllocStats ? new FrameAllocations() : null;
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
+            stats?.BeginFrame();
             allocations?.FrameStarts();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
@@ -79,22 +85,26 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
                 Guarded("settings: saving on focus change", settings.Flush, log);
             }
 
-            ReadInput(host);
+            ReadInput(host, mouse);
             sound.NextFrame(frame, host.Time.Time);
             host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
             allocations?.GameDone();
             frame++;
+            stats?.LogicDone();
             bool last = options.Frames is { } limit && frame >= limit;
 
+            stats?.DrawStarts();
             Raylib.BeginDrawing();
             renderer.Draw(host);
             if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+            stats?.DrawDone();
             if (allocations is not null)
             {
                 Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
                 allocations.WorkDone();
             }
             Raylib.EndDrawing();
+            stats?.EndFrame(frame, host.Ui.HitTestsThisFrame);
             allocations?.FrameEnds();
             if (last) break;
         }
@@ -119,7 +129,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         catch (Exception e) { log.Error($"{what} failed ({e.GetType().Name}: {e.Message}); the game goes on"); }
     }
 
-    private void ReadInput(GameHost host)
+    private void ReadInput(GameHost host, MouseButtonFeed? mouse)
     {
         var input = host.Input;
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
@@ -128,10 +138,15 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             script.Feed(host);    // a script drives the run alone, so a stray pointer cannot change it
             return;
         }
-        var touch = ScreenSpace.Of(host.Root).WindowToTouch(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(touch);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(touch);
-        else input.Move(touch);
+        var space = ScreenSpace.Of(host.Root);
+        if (mouse is not null) mouse.Feed(input, space, Raylib.GetMousePosition());
+        else
+        {
+            var touch = space.WindowToTouch(Raylib.GetMousePosition());
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.Press(touch);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.Release(touch);
+            else input.Move(touch);
+        }
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
         foreach (var (key, name) in Keys)

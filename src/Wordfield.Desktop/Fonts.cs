@@ -269,7 +269,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         string dir = Path.GetDirectoryName(Path.GetFullPath(path))!, stem = Path.GetFileNameWithoutExtension(path), ext = Path.GetExtension(path);
         if (stem.EndsWith("-Regular", StringComparison.OrdinalIgnoreCase)) stem = stem[..^"-Regular".Length];
         string bold = Path.Combine(dir, stem + "-Bold" + ext);
-        return File.Exists(bold) && !string.Equals(Path.GetFullPath(bold), Path.GetFullPath(path), StringComparison.Ordinal) ? bold : null;
+        return File.Exists(bold) && !string.Equals(Path.GetFullPath(bold), Path.GetFullPath(path), StringComparison.Ordinal) ? bold : WindowsFonts.BoldOf(path);
     }
 
     private static int[] BuildLadder(int from, int to, float ratio)
@@ -306,7 +306,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
             }
         }
         catch (System.ComponentModel.Win32Exception) { }   // no fontconfig on this machine
-        return null;
+        return WindowsFonts.Find();
     }
 
     public void Dispose()

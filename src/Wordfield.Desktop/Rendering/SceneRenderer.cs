@@ -26,6 +26,9 @@ public sealed class SceneRenderer : IDisposable
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
+    /// <summary>What the frame is cleared to: the window's backdrop colour, or transparency for the icon.</summary>
+    public RColor ClearColor { get; init; } = Background;
+
     /// <summary>A renderer with no drawers: register one for each visual type to be drawn.</summary>
     public SceneRenderer() { }
 
@@ -73,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
         _space = ScreenSpace.Of(host.Root);
         _clips.Clear();
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (!_backdropCovers || window != _backdropWindow) Raylib.ClearBackground(Background);
+        if (!_backdropCovers || window != _backdropWindow) Raylib.ClearBackground(ClearColor);
         _backdropWindow = window;
         if (_meshes is not null) _meshes.CoveredWindow = false;
         DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);

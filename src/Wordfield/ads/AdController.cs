@@ -19,33 +19,27 @@ public sealed class AdController : Component
     /// <summary>The ad service behind its interface; set in the scene.</summary>
     public IAdService? adService;
 
-    public static AdController? Instanse;
+    /// <summary>The single instance of the host whose code runs (each host publishes its own).</summary>
+    public static AdController? Instanse { get => Published.Value; set => Published.Value = value; }
 
-    /// <summary>Raised when the player has earned the reward of a video.</summary>
-    public static event Action UserEarnedRewardCallBack = delegate { };
+    /// <summary>Raised when the player has earned the reward of a video; reaches the same host's game.</summary>
+    public static event Action UserEarnedRewardCallBack { add => RewardHook.Add(value); remove => RewardHook.Remove(value); }
     /// <summary>Raised when a rewarded video has finished loading.</summary>
-    public static event Action RewardAdLoadedCall = delegate { };
+    public static event Action RewardAdLoadedCall { add => LoadedHook.Add(value); remove => LoadedHook.Remove(value); }
+
+    private static readonly HostLocal<AdController?> Published = new(null);
+    internal static readonly HostHook<Action> RewardHook = new(delegate { });
+    internal static readonly HostHook<Action> LoadedHook = new(delegate { });
 
     /// <summary>The one keyword of every request.</summary>
     public const string RequestKeyword = "word-puzzle";
 
     private GameHost? _host;
 
-    static AdController()
-    {
-        // the handle and hooks are class-wide; a new host must not reward the game of the last one
-        StaticState.Register(() =>
-        {
-            Instanse = null;
-            UserEarnedRewardCallBack = delegate { };
-            RewardAdLoadedCall = delegate { };
-        });
-    }
-
     public override void Start()
     {
-        Instanse = this;
         _host = Host;
+        Published.Set(Host, this);
         if (adService is null)
         {
             Host.Log.Info("AdController: no ad service is set; videos cannot be offered");
@@ -62,7 +56,7 @@ public sealed class AdController : Component
         adService.Initialize(status => host.Post(() => HandleInitCompleteAction(status)));
     }
 
-    public override void OnDestroy() { if (Instanse == this) Instanse = null; }
+    public override void OnDestroy() { if (Published.Get(Host) == this) Published.Set(Host, null); }
 
     /// <summary>The service has started: the follow-up runs at the next frame.</summary>
     public void HandleInitCompleteAction(InitializationStatus status)
@@ -106,7 +100,7 @@ public sealed class AdController : Component
 
     public void HandleRewardAdLoaded(object? sender, EventArgs args)
     {
-        RewardAdLoadedCall();
+        LoadedHook.Of(Host)();
         Log("HandleRewardBasedVideoLoaded event received");
     }
 
@@ -119,7 +113,7 @@ public sealed class AdController : Component
 
     public void UserEarnedReward(object? sender, Reward args)
     {
-        UserEarnedRewardCallBack();
+        RewardHook.Of(Host)();
         Log("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(CultureInfo.InvariantCulture) + " " + args.Type);
     }
 

@@ -55,17 +55,13 @@ public sealed class VideoPanel : Component
 
     IEnumerator PlayVideo()
     {
-        float elapsed = 0;
-        while (elapsed < VideoSeconds)
+        yield return Tween.Over(() => VideoSeconds, (t, elapsed) =>
         {
-            float t = elapsed / VideoSeconds;
             if (progress is not null) progress.FillAmount = t;
             if (countdown is not null) countdown.Text = localize(WaitText) + (int)MathF.Ceiling(VideoSeconds - elapsed);
             if (screen is not null) screen.Color = Color.HSVToRGB((t * 0.8f + 0.55f) % 1f, 0.55f, 0.95f);
             if (spinner is not null) spinner.Rect.RotationZ = -elapsed * 90f;
-            elapsed += Host.Time.DeltaTime;
-            yield return null;
-        }
+        }).Run(Host);
         _watched = true;
         if (progress is not null) progress.FillAmount = 1;
         if (countdown is not null) countdown.Text = localize(DoneText);

@@ -62,30 +62,54 @@ public sealed class AnimateEffect : Component
     public Vector2 DeltaFrom = Vector2.Zero;
     public Vector2 DeltaTo = Vector2.Zero;
 
-    /// <summary>The groups in their fixed order; a chaining value 1 … 4 names the other four in this order.</summary>
-    private enum Group { Scale, Alpha, Delta, Move, Rotate }
+    /// <summary>One run of a group, made when its task begins: the step after the delay, the frame at t, the end.</summary>
+    private sealed record GroupRun(Action? AfterDelay, Action<float> Frame, Action End);
 
-    private static readonly Group[] Order = [Group.Scale, Group.Alpha, Group.Delta, Group.Move, Group.Rotate];
+    /// <summary>What differs between the groups; everything else is one routine and one deactivation step.</summary>
+    private sealed record GroupSpec(
+        string Task,
+        Func<AnimateEffect, bool> Run,
+        Func<AnimateEffect, bool> AutoRun,
+        Func<AnimateEffect, bool> Destroy,
+        Func<AnimateEffect, int> After,
+        Func<AnimateEffect, float> Delay,
+        Action<AnimateEffect, float> SetDelay,
+        Func<AnimateEffect, float> Duration,
+        bool Curved,
+        Func<AnimateEffect, GroupRun> Begin,
+        Action<AnimateEffect> Snap);
+
+    /// <summary>The groups in their fixed order; a chaining value 1 … 4 names the other four in this order.</summary>
+    private static readonly GroupSpec[] Groups =
+    [
+        new("ScaleAnim", e => e.RunScale, e => e.AutoRunScale, e => e.DestrAfterScale, e => (int)e.useScaleAfter,
+            e => e.WaitDelayBeforeScale, (e, v) => e.WaitDelayBeforeScale = v, e => e.ScaleTimer, Curved: true,
+            e => e.BeginScale(), e => e.Rect.Scale = new Vector3(e.ScaleTo, e.ScaleTo, e.ScaleTo)),
+        new("AlphaAnim", e => e.RunAlpha, e => e.AutoRunAlpha, e => e.DestrAfterAlpha, e => (int)e.useAlphaAfter,
+            e => e.WaitDelayBeforeAlpha, (e, v) => e.WaitDelayBeforeAlpha = v, e => e.AlphaTimer, Curved: false,
+            e => e.BeginAlpha(),
+            e => { if (e.GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(e.AlphaColorTo); }),
+        new("SmoothDelta", e => e.RunDelta, e => e.AutoRunDelta, e => e.DestrAfterDelta, e => (int)e.useDeltaAfter,
+            e => e.WaitDelayBeforeDelta, (e, v) => e.WaitDelayBeforeDelta = v, e => e.DeltaTimer, Curved: false,
+            e => BeginSlide(e.DeltaFrom, () => e.DeltaTo, v => e.Rect.Size = v), e => e.Rect.Size = e.DeltaTo),
+        new("MoveAnim", e => e.RunMove, e => e.AutoRunMove, e => e.DestrAfterMove, e => (int)e.useMoveAfter,
+            e => e.WaitDelayBeforeMove, (e, v) => e.WaitDelayBeforeMove = v, e => e.MoveTimer, Curved: false,
+            e => BeginSlide(e.MoveFrom, () => e.MoveTo, v => e.Rect.Position = v), e => e.Rect.Position = e.MoveTo),
+        new("RotateAnim", e => e.RunRotate, e => e.AutoRunRotate, e => e.DestrAfterRotate, e => (int)e.useRotateAfter,
+            e => e.WaitDelayBeforeRotate, (e, v) => e.WaitDelayBeforeRotate = v, e => e.RotateTimer, Curved: false,
+            e => e.BeginRotate(), e => e.Rect.Rotation = Quaternion.Normalize(e.Rect.Rotation * e.Turn())),
+    ];
 
     public override void OnEnable() => StartGroups(auto: true);
 
     public override void OnDisable()
     {
         // the tasks have ended with the object; every group set to run jumps to where it would have ended
-        foreach (var g in Order)
+        foreach (var g in Groups)
         {
-            if (!RunFlag(g) && !AutoRunFlag(g)) continue;
-            switch (g)
-            {
-                case Group.Scale: Rect.Scale = new Vector3(ScaleTo, ScaleTo, ScaleTo); break;
-                case Group.Alpha:
-                    if (GetComponent<Image>() is { } image) image.Color = image.Color.WithAlpha(AlphaColorTo);
-                    break;
-                case Group.Delta: Rect.Size = DeltaTo; break;
-                case Group.Move: Rect.Position = MoveTo; break;
-                case Group.Rotate: Rect.Rotation = Quaternion.Normalize(Rect.Rotation * Turn()); break;
-            }
-            if (DestroyFlag(g)) DestroySelf();
+            if (!g.Run(this) && !g.AutoRun(this)) continue;
+            g.Snap(this);
+            if (g.Destroy(this)) DestroySelf();
         }
     }
 
@@ -105,89 +129,24 @@ public sealed class AnimateEffect : Component
 
     private void StartGroups(bool auto)
     {
-        foreach (var g in Order)
+        for (int i = 0; i < Groups.Length; i++)
         {
-            if (!(auto ? AutoRunFlag(g) : RunFlag(g))) continue;
+            var g = Groups[i];
+            if (!(auto ? g.AutoRun(this) : g.Run(this))) continue;
             // the grown delay is stored back for good: every later start adds to it again
-            if (ChainedBehind(g) is { } before) SetDelay(g, Delay(g) + Delay(before) + Duration(before));
-            if (!IsActiveAndEnabled) continue;
-            string name = TaskName(g);
-            StopTask(name);
-            StartTask(name, Routine(g));
+            if (ChainedBehind(i) is { } before) g.SetDelay(this, g.Delay(this) + before.Delay(this) + before.Duration(this));
+            if (IsActiveAndEnabled) RestartTask(g.Task, Animate(g));
         }
     }
 
-    /// <summary>The group this one waits for, or null when it is not chained (any value outside 1 … 4).</summary>
-    private Group? ChainedBehind(Group g)
+    /// <summary>The group the i-th one waits for, or null when it is not chained (any value outside 1 … 4).</summary>
+    private GroupSpec? ChainedBehind(int i)
     {
-        int v = g switch
-        {
-            Group.Scale => (int)useScaleAfter,
-            Group.Alpha => (int)useAlphaAfter,
-            Group.Delta => (int)useDeltaAfter,
-            Group.Move => (int)useMoveAfter,
-            _ => (int)useRotateAfter,
-        };
+        int v = Groups[i].After(this);
         if (v < 1 || v > 4) return null;
         // the v-th of the other four: the groups before this one keep their place, the ones after it move up one
-        return Order[v - 1 < (int)g ? v - 1 : v];
+        return Groups[v - 1 < i ? v - 1 : v];
     }
-
-    private static string TaskName(Group g) => g switch
-    {
-        Group.Scale => nameof(ScaleAnim),
-        Group.Alpha => nameof(AlphaAnim),
-        Group.Delta => nameof(SmoothDelta),
-        Group.Move => nameof(MoveAnim),
-        _ => nameof(RotateAnim),
-    };
-
-    private IEnumerator Routine(Group g) => g switch
-    {
-        Group.Scale => ScaleAnim(),
-        Group.Alpha => AlphaAnim(),
-        Group.Delta => SmoothDelta(),
-        Group.Move => MoveAnim(),
-        _ => RotateAnim(),
-    };
-
-    private bool RunFlag(Group g) => g switch
-    {
-        Group.Scale => RunScale, Group.Alpha => RunAlpha, Group.Delta => RunDelta, Group.Move => RunMove, _ => RunRotate,
-    };
-
-    private bool AutoRunFlag(Group g) => g switch
-    {
-        Group.Scale => AutoRunScale, Group.Alpha => AutoRunAlpha, Group.Delta => AutoRunDelta, Group.Move => AutoRunMove, _ => AutoRunRotate,
-    };
-
-    private bool DestroyFlag(Group g) => g switch
-    {
-        Group.Scale => DestrAfterScale, Group.Alpha => DestrAfterAlpha, Group.Delta => DestrAfterDelta, Group.Move => DestrAfterMove, _ => DestrAfterRotate,
-    };
-
-    private float Delay(Group g) => g switch
-    {
-        Group.Scale => WaitDelayBeforeScale, Group.Alpha => WaitDelayBeforeAlpha, Group.Delta => WaitDelayBeforeDelta,
-        Group.Move => WaitDelayBeforeMove, _ => WaitDelayBeforeRotate,
-    };
-
-    private void SetDelay(Group g, float value)
-    {
-        switch (g)
-        {
-            case Group.Scale: WaitDelayBeforeScale = value; break;
-            case Group.Alpha: WaitDelayBeforeAlpha = value; break;
-            case Group.Delta: WaitDelayBeforeDelta = value; break;
-            case Group.Move: WaitDelayBeforeMove = value; break;
-            default: WaitDelayBeforeRotate = value; break;
-        }
-    }
-
-    private float Duration(Group g) => g switch
-    {
-        Group.Scale => ScaleTimer, Group.Alpha => AlphaTimer, Group.Delta => DeltaTimer, Group.Move => MoveTimer, _ => RotateTimer,
-    };
 
     /// <summary>R: the Euler angles <see cref="Axis"/> × <see cref="AngleRotate"/>, turned about z, then x, then y.</summary>
     private Quaternion Turn()
@@ -206,76 +165,62 @@ public sealed class AnimateEffect : Component
     }
 
     /// <summary>
-    /// The frames of one group after its delay: t = elapsed ÷ duration, the duration read afresh each frame,
-    /// one step at every end of frame. A duration of 0 or less shows no frame at all.
+    /// Every group's task: the start value at once, the delay, the frames (t = elapsed ÷ duration, the duration
+    /// read afresh each frame, one step at every end of frame; none for a duration of 0 or less), the end value.
     /// </summary>
-    private IEnumerator Frames(Func<float> duration, Action<float> apply)
+    private IEnumerator Animate(GroupSpec g)
     {
-        float elapsed = 0;
-        while (elapsed < duration())
-        {
-            apply(elapsed / duration());
-            elapsed += Host.Time.DeltaTime;
-            yield return Wait.EndOfFrame;
-        }
-    }
-
-    IEnumerator ScaleAnim()
-    {
-        Rect.Scale = new Vector3(ScaleFrom, ScaleFrom, ScaleFrom);
-        float from = ScaleFrom;
-        yield return WaitDelayBeforeScale;
-        if (AudioAutoStart) AudioController.obj?.PlayMy(PlaySounds);
-        yield return Frames(() => ScaleTimer, t =>
-        {
-            // the curve is not clamped: an overshooting curve overshoots the scale; z grows from 0
-            float c = animationCurveScale.Evaluate(t);
-            float xy = from + (ScaleTo - from) * c;
-            Rect.Scale = new Vector3(xy, xy, ScaleTo * c);
-        });
-        Rect.Scale = new Vector3(ScaleTo, ScaleTo, ScaleTo);
-        if (DestrAfterScale) DestroySelf();
+        var run = g.Begin(this);
+        yield return g.Delay(this);
+        run.AfterDelay?.Invoke();
+        // the scale curve is read at every frame and not clamped: an overshooting curve overshoots the scale
+        yield return Tween.Over(() => g.Duration(this), run.Frame)
+            .Curve(g.Curved ? t => animationCurveScale.Evaluate(t) : null).AtEndOfFrame().Run(Host);
+        run.End();
+        if (g.Destroy(this)) DestroySelf();
         yield return Wait.EndOfFrame;
     }
 
-    IEnumerator AlphaAnim()
+    private GroupRun BeginScale()
+    {
+        Rect.Scale = new Vector3(ScaleFrom, ScaleFrom, ScaleFrom);
+        float from = ScaleFrom;
+        return new(
+            () => { if (AudioAutoStart) AudioController.obj?.PlayMy(PlaySounds); },
+            c =>
+            {
+                // z grows from 0, not from the start scale
+                float xy = from + (ScaleTo - from) * c;
+                Rect.Scale = new Vector3(xy, xy, ScaleTo * c);
+            },
+            () => Rect.Scale = new Vector3(ScaleTo, ScaleTo, ScaleTo));
+    }
+
+    /// <summary>Red, green and blue stay as they were when the task began.</summary>
+    private GroupRun BeginAlpha()
     {
         var image = GetComponent<Image>();
         var rgb = image?.Color ?? Color.White;
         void Set(float a) { if (image is not null) image.Color = rgb.WithAlpha(a); }
         Set(AlphaColorFrom);
-        yield return WaitDelayBeforeAlpha;
-        Set(AlphaColorFrom);
-        yield return Frames(() => AlphaTimer, t => Set(AlphaColorFrom + (AlphaColorTo - AlphaColorFrom) * Math.Clamp(t, 0f, 1f)));
-        Set(AlphaColorTo);
-        if (DestrAfterAlpha) DestroySelf();
-        yield return Wait.EndOfFrame;
+        return new(
+            () => Set(AlphaColorFrom),
+            t => Set(AlphaColorFrom + (AlphaColorTo - AlphaColorFrom) * Math.Clamp(t, 0f, 1f)),
+            () => Set(AlphaColorTo));
     }
-
-    IEnumerator SmoothDelta() => Slide(Group.Delta, () => DeltaFrom, () => DeltaTo, v => Rect.Size = v);
-
-    IEnumerator MoveAnim() => Slide(Group.Move, () => MoveFrom, () => MoveTo, v => Rect.Position = v);
 
     /// <summary>The size and position groups: the start is taken when the task begins, the end read every frame.</summary>
-    IEnumerator Slide(Group g, Func<Vector2> from, Func<Vector2> to, Action<Vector2> set)
+    private static GroupRun BeginSlide(Vector2 start, Func<Vector2> to, Action<Vector2> set)
     {
-        var start = from();
         set(start);
-        yield return Delay(g);
-        yield return Frames(() => Duration(g), t => set(start + (to() - start) * Math.Clamp(t, 0f, 1f)));
-        set(to());
-        if (DestroyFlag(g)) DestroySelf();
-        yield return Wait.EndOfFrame;
+        return new(null, t => set(start + (to() - start) * Math.Clamp(t, 0f, 1f)), () => set(to()));
     }
 
-    IEnumerator RotateAnim()
+    /// <summary>Both ends are fixed when the task begins: from where the object stands, one turn R on.</summary>
+    private GroupRun BeginRotate()
     {
         var from = Rect.Rotation;
         var to = Quaternion.Normalize(from * Turn());
-        yield return WaitDelayBeforeRotate;
-        yield return Frames(() => RotateTimer, t => Rect.Rotation = Quaternion.Slerp(from, to, Math.Clamp(t, 0f, 1f)));
-        Rect.Rotation = to;
-        if (DestrAfterRotate) DestroySelf();
-        yield return Wait.EndOfFrame;
+        return new(null, t => Rect.Rotation = Quaternion.Slerp(from, to, Math.Clamp(t, 0f, 1f)), () => Rect.Rotation = to);
     }
 }

@@ -36,11 +36,7 @@ public sealed class Fader : Component
 
     public void fastFadeMeIn() => StartTask(nameof(DoFadeInFast), DoFadeInFast());
 
-    public void FadeInDelayOut()
-    {
-        StopTask(nameof(DoFadeInDelayOut));
-        StartTask(nameof(DoFadeInDelayOut), DoFadeInDelayOut());
-    }
+    public void FadeInDelayOut() => RestartTask(nameof(DoFadeInDelayOut), DoFadeInDelayOut());
 
     public void fillIn()
     {
@@ -49,10 +45,6 @@ public sealed class Fader : Component
     }
 
     private PanelGroup? Group => GetComponent<PanelGroup>();
-
-    /// <summary>Adds a frame's share of the fade-in to the opacity (two fade-ins at once add twice).</summary>
-    private void StepIn(PanelGroup g) => g.Alpha += Host.Time.DeltaTime / durationFadeIn;
-    private void StepOut(PanelGroup g) => g.Alpha -= Host.Time.DeltaTime / durationFadeOut;
 
     IEnumerator DoFadeIn() => FadeIn(fromEmpty: true);
 
@@ -83,7 +75,7 @@ public sealed class Fader : Component
         g.Interactable = true;
         g.BlocksRaycasts = false;
         yield return waitdelay;
-        yield return Fall(g, Wait.EndOfFrame);
+        yield return Fall(g, atEndOfFrame: true);
         g.BlocksRaycasts = true;
         GameObject.SetActive(false);
     }
@@ -94,30 +86,19 @@ public sealed class Fader : Component
         if (g is null) yield break;
         yield return Rise(g);
         yield return waitdelay;
-        yield return Fall(g, step: null);
+        yield return Fall(g, atEndOfFrame: false);
         GameObject.SetActive(false);
     }
 
-    /// <summary>Steps the opacity up one frame at a time and ends it at exactly 1.</summary>
-    IEnumerator Rise(PanelGroup g)
-    {
-        while (g.Alpha < 1)
-        {
-            StepIn(g);
-            yield return null;
-        }
-        g.Alpha = 1;
-    }
+    /// <summary>Adds a frame's share of the fade-in to the opacity (two fade-ins at once add twice) and ends it at exactly 1.</summary>
+    IEnumerator Rise(PanelGroup g) =>
+        Tween.Rise(() => durationFadeIn, () => g.Alpha, a => g.Alpha = a, 1).Inclusive().Run(Host);
 
-    /// <summary>Steps the opacity down, waiting <paramref name="step"/> between steps, and ends it at exactly 0.</summary>
-    IEnumerator Fall(PanelGroup g, object? step)
+    /// <summary>Takes the opacity down a frame's share at a time, at the next frame or the end of this one, and ends it at exactly 0.</summary>
+    IEnumerator Fall(PanelGroup g, bool atEndOfFrame)
     {
-        while (g.Alpha > 0)
-        {
-            StepOut(g);
-            yield return step;
-        }
-        g.Alpha = 0;
+        var fall = Tween.Fall(() => durationFadeOut, () => g.Alpha, a => g.Alpha = a, 0).Inclusive();
+        return (atEndOfFrame ? fall.AtEndOfFrame() : fall).Run(Host);
     }
 
     IEnumerator DofillIn()
@@ -126,11 +107,8 @@ public sealed class Fader : Component
         if (image is null) yield break;
         image.FillAmount = 0;
         yield return waitdelay;
-        while (image.FillAmount < 1)
-        {
-            image.FillAmount += Host.Time.DeltaTime / durationFadeIn;
-            yield return null;
-        }
+        // not set again at the end: the image keeps the last step's fill within 1
+        yield return Tween.Rise(() => durationFadeIn, () => image.FillAmount, f => image.FillAmount = f, 1).Run(Host);
         yield return null;
     }
 }

@@ -91,29 +91,22 @@ public sealed class GradientBackground : Component
     }
 
     /// <summary>Blends to new random colours over two seconds, from wherever the corners stand now.</summary>
-    public void setrandomcolor()
-    {
-        StopTask(nameof(GradientAnim));
-        StartTask(nameof(GradientAnim), GradientAnim());
-    }
+    public void setrandomcolor() => RestartTask(nameof(GradientAnim), GradientAnim());
 
     IEnumerator GradientAnim()
     {
         Color[] to = [RandomColor(), RandomColor(), RandomColor(), RandomColor()];
         Color[] from = [topLeftColor, topRightColor, btmRightColor, btmLeftColor];
-        float elapsed = 0;
         // stops just short of the new colours: the last frame pushed is the last one with elapsed < 2
-        while (elapsed < BlendSeconds)
+        yield return Tween.Over(() => BlendSeconds, t =>
         {
-            float t = Math.Clamp(elapsed / BlendSeconds, 0f, 1f);
+            t = Math.Clamp(t, 0f, 1f);
             topLeftColor = Lerp(from[0], to[0], t);
             topRightColor = Lerp(from[1], to[1], t);
             btmRightColor = Lerp(from[2], to[2], t);
             btmLeftColor = Lerp(from[3], to[3], t);
             PushColors();
-            elapsed += Host.Time.DeltaTime;
-            yield return Wait.EndOfFrame;
-        }
+        }).AtEndOfFrame().Run(Host);
         yield return Wait.EndOfFrame;
     }
 

@@ -19,14 +19,15 @@ public sealed partial class GUIFieldControll
         if (cell_list.Count == 0 || !fieldIsActive) { ShowCursor(false); return; }
         var input = Host.Input;
         if (input.WentUp) istouch = false;
-        if (input.WentDown && !TouchBlockedAbove(input.Position)) istouch = true;
+        // a press the input pass ignored (just after a screen switch) is no selection either
+        if (input.WentDown && !Host.Ui.PressIgnored && !TouchBlockedAbove(Host.Ui.PressTarget)) istouch = true;
 
-        if (input.IsDown && istouch)
+        if (input.IsDown && istouch && ToFieldCoordinates(Host.Ui.Point) is { } point)
         {
             keyboardmode = false;
             ShowCursor(false);
             if (keyselecting) CancelSelection();      // the finger starts afresh rather than steer the keys' line
-            mouseposition = ToFieldCoordinates(input.Position);
+            mouseposition = point;
             if (tap) ExtendSelection(mouseposition);
             else if (GetObjectDistation(mouseposition) is { } c) BeginSelection(c);
         }
@@ -40,7 +41,7 @@ public sealed partial class GUIFieldControll
         float h = Host.Random.RandomHue();
         DrawLine(c.GetCenterPosition(), h);
         typeletters = c.getlabel();
-        GUIFieldControllOutletter(typeletters, c.id_cell);
+        OutletterHook.Of(Host)(typeletters, c.id_cell);
         temp_cell = c;
         tap = true;
         _starsturn?.MakeOneStar(c.GameObject);
@@ -63,33 +64,33 @@ public sealed partial class GUIFieldControll
     private void EndSelection()
     {
         RemoveLasLine();
-        GUIFieldControllOutTurn(typeletters);
+        OutTurnHook.Of(Host)(typeletters);
         typeletters = "";
         tap = false;
         keyselecting = false;
     }
 
     /// <summary>
-    /// Touch pixels to field coordinates: pixels ÷ scale factor − the field panel's offset in its parent
-    /// (on whole pixels) − the safe area's inset.
+    /// The frame's touch point (layout units of the root surface) in field coordinates, through the field
+    /// panel's own inverse transform; null while the panel has no area. The two offsets are kept for
+    /// inspection: the panel's corner in its parent's frame and the safe area's inset.
     /// </summary>
-    private Vector2 ToFieldCoordinates(Vector2 pixels)
+    private Vector2? ToFieldCoordinates(Vector2 layoutPoint)
     {
-        float f = (canvas ?? Host.Root).ScaleFactor;
-        var panelPos = panel_field?.Rect.BottomLeft ?? Vector2.Zero;
-        offsetpanel = new Vector2(MathF.Round(panelPos.X * f), MathF.Round(panelPos.Y * f)) / f;
+        if (panel_field is null) return null;
         offsetsafe = Safearea is null ? Vector2.Zero : Safearea.Rect.ToWorld(Vector2.Zero);
-        return pixels / f - offsetpanel - offsetsafe;
+        offsetpanel = panel_field.Rect.ToWorld(Vector2.Zero) - offsetsafe;
+        return panel_field.Rect.FromWorld(layoutPoint);
     }
 
     /// <summary>
-    /// A touch that begins on a shown panel that catches touches, is drawn over the field and covers part of
+    /// Whether the object that caught the press (the frame's input pass found it) blocks the field. A touch
+    /// that begins on a shown panel that catches touches, is drawn over the field and covers part of
     /// it (an alert, a menu) is the panel's, not the field's. A touch that begins on anything else (a word
     /// label or a button beside the field, the screen behind it) reaches the field once it slides onto a cell.
     /// </summary>
-    private bool TouchBlockedAbove(Vector2 pixels)
+    private bool TouchBlockedAbove(SceneObject? hit)
     {
-        var hit = Host.Ui.HitTest(Host.Root.PixelsToLayout(pixels));
         if (hit is null || panel_field is null) return false;
         // the field's own layers (lines, stars) share its frame: what flies over the cells is the field's
         for (var x = hit; x is not null; x = x.Parent)
@@ -175,7 +176,7 @@ public sealed partial class GUIFieldControll
             if (sendstr)
             {
                 turnCell.Add(c.GameObject);
-                GUIFieldControllOutletter(letters, c.id_cell);
+                OutletterHook.Of(Host)(letters, c.id_cell);
             }
             x += sx; y += sy;
         }
@@ -259,7 +260,7 @@ public sealed partial class GUIFieldControll
     {
         tap = false;
         istouch = false;
-        GUIFieldControllOutTurn("");
+        OutTurnHook.Of(Host)("");
         typeletters = "";
     }
 

@@ -37,9 +37,13 @@ public sealed partial class GUIFieldControll : Component
     public int[] sizefield = [0, 0];
 
     /// <summary>Raised for every prefix of a growing selection: the letters and the id of the cell reached.</summary>
-    public static event Action<string, int> GUIFieldControllOutletter = delegate { };
+    public static event Action<string, int> GUIFieldControllOutletter { add => OutletterHook.Add(value); remove => OutletterHook.Remove(value); }
     /// <summary>Raised with the letters of a selection that ended without a found word.</summary>
-    public static event Action<string> GUIFieldControllOutTurn = delegate { };
+    public static event Action<string> GUIFieldControllOutTurn { add => OutTurnHook.Add(value); remove => OutTurnHook.Remove(value); }
+
+    // the hooks are class-wide by name but kept per host: a field reaches only its own host's game
+    internal static readonly HostHook<Action<string, int>> OutletterHook = new(delegate { });
+    internal static readonly HostHook<Action<string>> OutTurnHook = new(delegate { });
 
     public bool tap;
     public bool sendstr = true;
@@ -47,12 +51,6 @@ public sealed partial class GUIFieldControll : Component
 
     /// <summary>The attempts one call of <see cref="GenerateWordOnField"/> may make for all its words together.</summary>
     public const int AttemptBudget = 1000;
-
-    static GUIFieldControll()
-    {
-        // the hooks are class-wide: a new host starts with no handler of the last one
-        StaticState.Register(ResetHooks);
-    }
 
     public GUIFieldControll()
     {
@@ -322,12 +320,5 @@ public sealed partial class GUIFieldControll : Component
     {
         int lo = step < 0 ? length - 1 : 0, hi = step > 0 ? side - length + 1 : side;
         return lo < hi ? random.Range(lo, hi) : random.Range(0, side);
-    }
-
-    /// <summary>Lets tests start from a clean slate: the hooks are class-wide and never lose their handlers.</summary>
-    internal static void ResetHooks()
-    {
-        GUIFieldControllOutletter = delegate { };
-        GUIFieldControllOutTurn = delegate { };
     }
 }

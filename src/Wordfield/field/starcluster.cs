@@ -6,21 +6,18 @@ namespace Wordfield.Field;
 /// <summary>The star bodies of the background, kicked upward whenever a word is found.</summary>
 public sealed class starcluster : Component
 {
-    public static starcluster? obj;
+    /// <summary>The single instance of the host whose code runs (each host publishes its own).</summary>
+    public static starcluster? obj { get => Published.Value; set => Published.Value = value; }
+
+    private static readonly HostLocal<starcluster?> Published = new(null);
     public SceneObject[] stars = [];
 
     /// <summary>The upward kick, in newtons, over one physics step.</summary>
     public static readonly Vector2 Kick = new(0, 5000);
 
-    static starcluster()
-    {
-        // the handle is class-wide; a new host must not kick the stars of the last one
-        StaticState.Register(() => obj = null);
-    }
+    public override void Start() => Published.Set(Host, this);
 
-    public override void Start() => obj = this;
-
-    public override void OnDestroy() { if (obj == this) obj = null; }
+    public override void OnDestroy() { if (Published.Get(Host) == this) Published.Set(Host, null); }
 
     /// <summary>Every star gets the kick as a force over the next step, not as an impulse; gravity brings it back.</summary>
     public void setForce()

@@ -160,7 +160,7 @@ public sealed partial class GameController
         if (words is not null && ReferenceEquals(wordslist, words.findingwords)) wordslist = new List<string>(wordslist);
 
         Settings.SetInt(SettingsKeys.Lang, la);
-        GlobalChangeLang();
+        LangHook.Of(Host)();
         words?.loaddict();
         words?.loadthemes();
         gui?.panel_composword?.SetActive(false);

@@ -36,14 +36,10 @@ public sealed partial class GameController : Component
     public int typegame;
     public string[] fastmessage = ["", "", "", "", "", "", "", "", ""];
 
-    /// <summary>Raised after a language change; every localised label refreshes itself from it.</summary>
-    public static event Action GlobalChangeLang = delegate { };
+    /// <summary>Raised after a language change; every localised label of the same host refreshes itself from it.</summary>
+    public static event Action GlobalChangeLang { add => LangHook.Add(value); remove => LangHook.Remove(value); }
 
-    static GameController()
-    {
-        // the hook is class-wide; a new host must not see the labels of the last one
-        StaticState.Register(() => GlobalChangeLang = delegate { });
-    }
+    internal static readonly HostHook<Action> LangHook = new(delegate { });
 
     public override void Start()
     {

@@ -14,7 +14,10 @@ namespace Wordfield.Hints;
 /// </summary>
 public sealed class HelpController : Component
 {
-    public static HelpController? obj;
+    /// <summary>The single instance of the host whose code runs (each host publishes its own).</summary>
+    public static HelpController? obj { get => Published.Value; set => Published.Value = value; }
+
+    private static readonly HostLocal<HelpController?> Published = new(null);
     public SceneObject? fieldcontroller;
     public SceneObject? guicontroller;
     public SceneObject? gamecontroller;
@@ -33,12 +36,6 @@ public sealed class HelpController : Component
     public static readonly Vector2 TapOffset = new(30, 40);
     public const string HandName = "hand";
 
-    static HelpController()
-    {
-        // the handle is class-wide; a new host must not reach the hints of the last one
-        StaticState.Register(() => obj = null);
-    }
-
     private ISettingsStore Settings => Host.Settings;
     private GUIFieldControll? Field => fieldcontroller?.GetComponent<GUIFieldControll>();
     private GUIController? Gui => guicontroller?.GetComponent<GUIController>();
@@ -46,13 +43,13 @@ public sealed class HelpController : Component
 
     public override void Start()
     {
-        obj = this;
+        Published.Set(Host, this);
         ishelpfield = FlagText.Read(Settings, SettingsKeys.HelpField, SettingsDefaults.HelpField);
         ishelpworddict = FlagText.Read(Settings, SettingsKeys.HelpWord, SettingsDefaults.HelpWord);
         ishelptips = FlagText.Read(Settings, SettingsKeys.HelpTips, SettingsDefaults.HelpTips);
     }
 
-    public override void OnDestroy() { if (obj == this) obj = null; }
+    public override void OnDestroy() { if (Published.Get(Host) == this) Published.Set(Host, null); }
 
     /// <summary>At the start of every game: each hint that is due starts again from its wait.</summary>
     public void NextHelp()
@@ -65,20 +62,20 @@ public sealed class HelpController : Component
     public void StartHelpField()
     {
         if (!ishelpfield) return;
-        Restart(nameof(StartHelpFieldDelay), StartHelpFieldDelay());
+        RestartTask(nameof(StartHelpFieldDelay), StartHelpFieldDelay());
     }
 
     public void StartHelpWords()
     {
         if (!ishelpworddict) return;
-        Restart(nameof(StartHelpWordsDelay), StartHelpWordsDelay());
+        RestartTask(nameof(StartHelpWordsDelay), StartHelpWordsDelay());
     }
 
     public void StartHelpTips()
     {
         if (!ishelptips) return;
         DestroyHand();
-        Restart(nameof(StartHelpTipsDelay), StartHelpTipsDelay());
+        RestartTask(nameof(StartHelpTipsDelay), StartHelpTipsDelay());
     }
 
     /// <summary>A task word was found: the field hint is done for good and the words hint becomes due.</summary>
@@ -197,12 +194,6 @@ public sealed class HelpController : Component
     }
 
     // --- helpers ---------------------------------------------------------------------------------
-
-    private void Restart(string name, IEnumerator routine)
-    {
-        StopTask(name);
-        StartTask(name, routine);
-    }
 
     /// <summary>A new hand taps the target's centre, once a second, until it is gone.</summary>
     private IEnumerator Tap(SceneObject target)

@@ -16,22 +16,18 @@ public sealed class LocalizationController : Component
     /// The settings store the static operations read "lang" from: bound by the scene set-up (and by every
     /// localised label as it wakes). Unbound, they read Russian.
     /// </summary>
-    public static ISettingsStore? Settings { get; private set; }
+    public static ISettingsStore? Settings => Bound.Value;
+
+    private static readonly HostLocal<ISettingsStore?> Bound = new(null);
 
     private bool _subscribed;
 
-    static LocalizationController()
-    {
-        // class-wide, like the hooks: a new host must not read the last one's settings
-        StaticState.Register(() => Settings = null);
-    }
-
     /// <summary>Makes the static operations read this host's settings.</summary>
-    public static void Bind(GameHost host) => Settings = host.Settings;
+    public static void Bind(GameHost host) => Bound.Set(host, host.Settings);
 
     public override void Awake()
     {
-        Settings = Host.Settings;      // the host whose labels are waking is the one being played
+        Bind(Host);      // the host whose labels are waking is the one being played
         // a label shown by a task first starts on the next frame; it shows the right language from its first frame
         GlobalChangeLang();
     }

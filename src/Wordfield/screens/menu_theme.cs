@@ -26,14 +26,10 @@ public sealed class menu_theme : Component
     /// <summary>The scroll offset the last rebuild computed, before it is kept within the list's range.</summary>
     public float scrolltarget;
 
-    /// <summary>Raised with the theme index (decimal text) when an open theme is tapped.</summary>
-    public static event Action<string> menuThemeSelect = delegate { };
+    /// <summary>Raised with the theme index (decimal text) when an open theme is tapped; reaches the same host's game.</summary>
+    public static event Action<string> menuThemeSelect { add => SelectHook.Add(value); remove => SelectHook.Remove(value); }
 
-    static menu_theme()
-    {
-        // the hook is class-wide; a new host must not call into the game flow of the last one
-        StaticState.Register(() => menuThemeSelect = delegate { });
-    }
+    internal static readonly HostHook<Action<string>> SelectHook = new(delegate { });
 
     public void makeMenuTheme(List<Theme> _themes, (float x, float y, float width, float height) screensize)
     {
@@ -91,7 +87,7 @@ public sealed class menu_theme : Component
     {
         GameObject.SetActive(false);
         AudioController.obj?.PlayButton();
-        menuThemeSelect(index);
+        SelectHook.Of(Host)(index);
     }
 
     public bool CheckOpenTheme(int indexopen)

@@ -9,7 +9,10 @@ namespace Wordfield.Sound;
 /// </summary>
 public sealed class AudioController : Component
 {
-    public static AudioController? obj;
+    /// <summary>The single instance of the host whose code runs (each host publishes its own).</summary>
+    public static AudioController? obj { get => Published.Value; set => Published.Value = value; }
+
+    private static readonly HostLocal<AudioController?> Published = new(null);
     public SoundSource? audioeffectturn;
     public SoundSource? audioeffect;
     public SoundClip[] turnsound = [];
@@ -22,15 +25,9 @@ public sealed class AudioController : Component
     public const int Correct = 1, Wrong = 2, ButtonClick = 3, DonePart = 4, DoneTheme = 5, DoneAllThemes = 6,
         StartGame = 7, ShowWord = 8, FireWork = 9, Intro = 10;
 
-    static AudioController()
-    {
-        // the handle is class-wide; a new host must not play through the last one
-        StaticState.Register(() => obj = null);
-    }
-
     public override void Start()
     {
-        obj = this;
+        Published.Set(Host, this);
         var sources = GetComponents<SoundSource>();
         if (sources.Count > 0) audioeffect = sources[0];
         if (sources.Count > 1) audioeffectturn = sources[1];
@@ -39,7 +36,7 @@ public sealed class AudioController : Component
         variantturn = stored >= 0 && stored < turnsound.Length ? stored : 0;
     }
 
-    public override void OnDestroy() { if (obj == this) obj = null; }
+    public override void OnDestroy() { if (Published.Get(Host) == this) Published.Set(Host, null); }
 
     /// <summary>The selection tone for a selection of <paramref name="toneup"/> letters: one semitone per letter.</summary>
     public void PlayTurn(int toneup)

@@ -15,29 +15,21 @@ public sealed class ButtonLook : Component
     public Color normal = UiKit.Accent;
     public Color disabled = UiKit.DisabledColor;
     public const float PressedScale = 0.96f;
-    private bool _armed;
 
     /// <summary>True while the button shows its pressed look.</summary>
     public bool Pressed { get; private set; }
 
     public bool Disabled => button is { Interactable: false };
 
-    public override void OnEnable() { _armed = false; Apply(); }
+    public override void OnEnable() { Pressed = false; Apply(); }
 
     public override void Update()
     {
-        var input = Host.Input;
         if (button is null) return;
-        if (input.WentDown) _armed = Over();
-        if (!input.IsDown) _armed = false;
-        Pressed = _armed && !Disabled && Over();
+        // the frame's input pass knows where the press began and what lies under the finger now
+        var ui = Host.Ui;
+        Pressed = Host.Input.IsDown && ui.PressedButton == button && ui.HoveredButton == button && !Disabled;
         Apply();
-    }
-
-    private bool Over()
-    {
-        var point = Host.Root.PixelsToLayout(Host.Input.Position);
-        return UiDispatcher.ButtonOf(Host.Ui.HitTest(point)) == button;
     }
 
     private void Apply()

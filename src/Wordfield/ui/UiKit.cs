@@ -82,7 +82,7 @@ public static class UiKit
     {
         var o = new SceneObject(name, parent);
         o.Rect.StretchToParent();
-        o.AddComponent<PanelGroup>();
+        o.AddComponent(new PanelGroup { IsScreen = true });
         o.AddComponent<ScreenAppear>();
         return o;
     }

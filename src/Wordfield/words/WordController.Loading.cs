@@ -131,8 +131,14 @@ public partial class WordController
     /// </summary>
     public sealed record ResourceRead<T>(T? Value, bool Missing, Exception? Error) where T : class;
 
-    /// <summary>Read ahead before the scene starts (see <see cref="WordReadAhead"/>), or null; each read is taken once.</summary>
-    public static WordReadAhead? ReadAhead;
+    /// <summary>
+    /// Read ahead before the scene starts (see <see cref="WordReadAhead"/>), or null; each read is taken once.
+    /// Kept for the flow of control that sets it (the app's main thread, one test), as there is no host yet to
+    /// keep it: a test's read ahead is never taken, or cleared, by a test running beside it.
+    /// </summary>
+    public static WordReadAhead? ReadAhead { get => ReadAheadHere.Value; set => ReadAheadHere.Value = value; }
+
+    private static readonly AsyncLocal<WordReadAhead?> ReadAheadHere = new();
 
     internal static readonly Func<XmlReader, List<RawEntry>> EntriesReader = ReadEntries;
     internal static readonly Func<XmlReader, List<XElement>> ThemesReader = ReadThemeElements;

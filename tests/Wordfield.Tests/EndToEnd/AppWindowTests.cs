@@ -8,12 +8,12 @@ public class AppWindowTests
     public void The_window_runs_a_script_that_taps_through_the_menus_and_leaves_a_screenshot_and_state()
     {
         // a first start shows the settings; Done, Themes, back, then the gear opens the settings again
-        const string script = "wait 3\ntap close_panel_config\nwait 3\ntap OpenThemeMenu\nwait 5\ntap back_panel_menutheme\nwait 3\ntap OpenConfig\nwait 20\n";
-        using var run = new DesktopRun().Start(script, frames: 50);
+        const string script = "wait 3\ntap close_panel_config\nwait 16\ntap OpenThemeMenu\nwait 16\ntap back_panel_menutheme\nwait 16\ntap OpenConfig\nwait 20\n";
+        using var run = new DesktopRun().Start(script, frames: 80);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StdErr}");
 
         var state = run.State();
-        Assert.Equal(50, state.GetProperty("frames").GetInt32());
+        Assert.Equal(80, state.GetProperty("frames").GetInt32());
         Assert.Empty(state.GetProperty("errors").EnumerateArray());
         var root = state.GetProperty("root");
         Assert.True(DesktopRun.FindObject(root, "panel_config")!.Value.GetProperty("active").GetBoolean());

@@ -35,16 +35,26 @@ public sealed class DesktopRun : IDisposable
     }
 
     /// <summary>Runs the app with exactly these arguments (for option errors: no window is opened).</summary>
-    public DesktopRun Exec(IEnumerable<string> args, bool needsDisplay)
+    public DesktopRun Exec(IEnumerable<string> args, bool needsDisplay) => Exec("dotnet", args, needsDisplay);
+
+    /// <summary>Runs a bash script on the app's display (to drive the window from outside, as a player's tools do).</summary>
+    public DesktopRun Shell(string script)
+    {
+        string file = Path.Combine(Dir, "run.sh");
+        File.WriteAllText(file, script);
+        return Exec("bash", [file], needsDisplay: true);
+    }
+
+    private DesktopRun Exec(string program, IEnumerable<string> args, bool needsDisplay)
     {
         ProcessStartInfo psi;
         bool haveDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (needsDisplay && !haveDisplay)
         {
             psi = new ProcessStartInfo("xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", program }) psi.ArgumentList.Add(a);
         }
-        else psi = new ProcessStartInfo("dotnet");
+        else psi = new ProcessStartInfo(program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in Env) psi.Environment[name] = value;
         psi.RedirectStandardError = true;

@@ -5,7 +5,7 @@ namespace Wordfield.Tests.EndToEnd;
 public class FeedbackWindowTests
 {
     /// <summary>Past the first-start settings, into the theme menu, the first theme started, then 2.5 s.</summary>
-    private const string FirstGame = "wait 5\ntap close_panel_config\nwait 5\ntap OpenThemeMenu\nwait 20\ntap theme_0\nwait 150\n";
+    private const string FirstGame = "wait 5\ntap close_panel_config\nwait 16\ntap OpenThemeMenu\nwait 20\ntap theme_0\nwait 150\n";
 
     private static JsonElement Rect(JsonElement node, string what) => node.GetProperty(what);
 

@@ -6,7 +6,7 @@ public class FieldWindowTests
 {
     private static float[] Rect(JsonElement o, string what = "rect") => o.GetProperty(what).EnumerateArray().Select(v => v.GetSingle()).ToArray();
 
-    private const string OpenFirstTheme = "wait 3\ntap OpenThemeMenu\nwait 5\ntap theme_0\nwait 10\n";
+    private const string OpenFirstTheme = "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 16\n";
 
     [Fact]
     public void A_drag_past_the_field_edge_draws_a_bar_that_snaps_and_stays_inside_the_field()
@@ -18,7 +18,7 @@ public class FieldWindowTests
         using (var look = new DesktopRun())
         {
             look.WriteSettings("""{ "firstconfig": 1 }""");
-            look.Start(OpenFirstTheme, frames: 25);
+            look.Start(OpenFirstTheme, frames: 40);
             Assert.True(look.ExitCode == 0, $"exit {look.ExitCode}\n{look.StdErr}");
             var root = look.State().GetProperty("root");
             var panel = DesktopRun.FindObject(root, "panel_field")!.Value;
@@ -41,7 +41,7 @@ public class FieldWindowTests
         string script = OpenFirstTheme + $"down {cx} {cy}\nmove {cx + 300} {cy + 40}\nmove 1400 {cy + 90}\nwait 3\n";
         using var drag = new DesktopRun();
         drag.WriteSettings("""{ "firstconfig": 1 }""");
-        drag.Start(script, frames: 33);
+        drag.Start(script, frames: 46);
         Assert.True(drag.ExitCode == 0, $"exit {drag.ExitCode}\n{drag.StdErr}");
 
         var state = drag.State().GetProperty("root");

@@ -8,7 +8,7 @@ namespace Wordfield.Tests.EndToEnd;
 /// <summary>The game screen and its panels in the window, in both languages, portrait and landscape.</summary>
 public class GameScreenWindowTests
 {
-    private const string Open = "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 10\n";
+    private const string Open = "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 16\n";
 
     /// <summary>A returning player about to play the last group of the first theme; no hints in the way.</summary>
     private static string Settings(int lang)

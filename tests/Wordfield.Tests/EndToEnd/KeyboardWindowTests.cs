@@ -16,7 +16,7 @@ public class KeyboardWindowTests
     [Theory]
     [InlineData("wait 5\nkey TAB\nwait 2\nkey TAB\nwait 2\nkey TAB\nwait 5\n", "OpenThemeMenu", "panel_menu")]
     [InlineData("wait 5\nkey TAB\nwait 2\nkey TAB\nwait 2\nkey TAB\nwait 2\nkey ENTER\nwait 30\n", "back_panel_menutheme", "panel_menutheme")]
-    [InlineData("wait 5\ntap OpenThemeMenu\nwait 10\ntap theme_0\nwait 30\nkey RIGHT\nwait 5\n", "field_cursor", "panel_gamefield")]
+    [InlineData("wait 5\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\nkey RIGHT\nwait 5\n", "field_cursor", "panel_gamefield")]
     public void Script_keys_move_the_focus_and_the_dump_marks_the_focused_object(string script, string focused, string shown)
     {
         using var run = new DesktopRun();

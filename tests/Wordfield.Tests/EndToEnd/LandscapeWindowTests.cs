@@ -12,7 +12,7 @@ public class LandscapeWindowTests
 {
     /// <summary>A Russian player about to play a group of nine words (the longest list).</summary>
     private const string Settings = """{"lang": 0, "firstconfig": 1, "themeopen_0": 5, "theme_0_2": 6, "helpfield": "false", "helpword": "false", "helptips": "false"}""";
-    private const string Open = "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_2\nwait 20\n";
+    private const string Open = "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_2\nwait 20\n";
 
     private static DesktopRun Run(string size, string script)
     {

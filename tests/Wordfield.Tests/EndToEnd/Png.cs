@@ -57,6 +57,9 @@ public sealed class Png
         return (_pixels[i], _pixels[i + 1], _pixels[i + 2]);
     }
 
+    /// <summary>The opacity of a pixel, 255 for an image without alpha.</summary>
+    public int Alpha(int x, int y) => _channels == 4 ? _pixels[(y * Width + x) * 4 + 3] : 255;
+
     public int DistinctColours()
     {
         var set = new HashSet<int>();

@@ -103,10 +103,10 @@ public class ScreensWindowTests
         // the last group of the first theme, so that winning it passes the theme
         int last = GroupCount(lang, 0) - 1;
         string progress = $", \"theme_{lang}_0\": {last}";
-        const string open = "wait 3\ntap OpenThemeMenu\nwait 5\ntap theme_0\nwait 20\n";
+        const string open = "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 20\n";
 
         JsonElement game;
-        using (var look = Run("game", lang, open, 30, settings: progress))
+        using (var look = Run("game", lang, open, 45, settings: progress))
         {
             game = look.State().GetProperty("root");
             Assert.True(Active(Obj(game, "panel_gamefield")));
@@ -118,7 +118,7 @@ public class ScreensWindowTests
         var script = new StringBuilder(open);
         foreach (var word in DesktopRun.TaskWords(game)) script.Append(Drag(game, word));
         script.Append("wait 90\n");
-        using var play = Run("alert", lang, script.ToString(), 30 + DesktopRun.TaskWords(game).Count * 40 + 100, settings: progress);
+        using var play = Run("alert", lang, script.ToString(), 45 + DesktopRun.TaskWords(game).Count * 40 + 100, settings: progress);
         var root = play.State().GetProperty("root");
         var alert = Obj(root, "panel_alert");
         Assert.True(Active(alert), "the alert is not shown");

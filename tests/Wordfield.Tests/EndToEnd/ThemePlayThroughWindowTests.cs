@@ -16,7 +16,7 @@ public static class ThemeWindowScript
     /// <summary>A player with the first fourteen English themes open; the field hint is done with.</summary>
     public const string Settings = """{"lang": 1, "firstconfig": 1, "themeopen_1": 13, "helpfield": "false"}""";
     public const int Theme = 13;
-    public const string OpenTheme = "wait 2\ntap OpenThemeMenu\nwait 4\ntap theme_13\nwait 4\n";
+    public const string OpenTheme = "wait 2\ntap OpenThemeMenu\nwait 16\ntap theme_13\nwait 16\n";
 
     /// <summary>The field and task words as a state dump shows them.</summary>
     public sealed record Board(int Side, string Letters, Vector2[] Centres, List<(string Text, bool Found)> Words, int Lines)
@@ -179,7 +179,7 @@ public class ThemePlayThroughWindowTests
                 script += Solve(board) + "wait 60\n";
                 groups++;
                 // a passed group that is not the last offers the next one
-                script += "tap NextThemeNewGame\nwait 4\n";
+                script += "tap NextThemeNewGame\nwait 16\n";
             }
             finally { Directory.Delete(dataDir, true); }
         }

@@ -40,7 +40,6 @@ public sealed class ThreadedAdService : IAdService
     }
 }
 
-[Collection("field hooks")]
 public class AdTests
 {
     private sealed class Run : IDisposable

@@ -19,13 +19,7 @@ public sealed class ScriptedValues(params float[] values) : IRandom
 public class BackgroundTests
 {
     private static GameHost Host(IRandom? random = null, IAccelerometer? accelerometer = null, CapturingLog? log = null) =>
-        new(new HostServices
-        {
-            Random = random ?? new SeededRandom(3),
-            Log = log ?? new CapturingLog(),
-            Accelerometer = accelerometer ?? new FixedAccelerometer(),
-            Sound = new RecordingSoundPlayer(),
-        }, new Vector2(540, 960)) { ThrowOnError = true };
+        TestHost.Create(screen: new Vector2(540, 960), log: log, random: random ?? new SeededRandom(3), accelerometer: accelerometer);
 
     private static Color[] Corners(GradientBackground g) => [g.topLeftColor, g.topRightColor, g.btmRightColor, g.btmLeftColor];
 

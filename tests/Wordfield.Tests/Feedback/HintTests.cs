@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
 
-[Collection("field hooks")]
 public class HintTests
 {
     private static SceneObject? Hand(FeedbackGame f) => f.Help.temphand is { IsDestroyed: false, DestroyPending: false } h ? h : null;

@@ -107,7 +107,6 @@ public class MixTests
     }
 }
 
-[Collection("field hooks")]
 public class MixInGameTests
 {
     [Theory]

@@ -6,8 +6,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
 
-// the sound component's handle is class-wide: a game test running beside these would play into their host
-[Collection("field hooks")]
 public class SoundTests
 {
     private static (GameHost host, AudioController audio, RecordingSoundPlayer played) Scene(int? storedVariant = null, bool noTones = false)
@@ -140,7 +138,6 @@ public class SoundTests
     }
 }
 
-[Collection("field hooks")]
 public class SoundInGameTests
 {
     [Fact]

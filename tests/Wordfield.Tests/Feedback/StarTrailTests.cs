@@ -7,7 +7,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Feedback;
 
-[Collection("field hooks")]
 public class StarTrailTests
 {
     private static readonly (string, string[][])[] FiveLetters = [("T", [["HORSE", "SHEEP"]])];

@@ -6,7 +6,6 @@ using Wordfield.Tests.Game;
 namespace Wordfield.Tests.Field;
 
 /// <summary>Fields the game generates, with a block list in its resources: no filler spells a blocked word.</summary>
-[Collection("field hooks")]
 public class CleanFieldsTests
 {
     // common short runs, so that many random fields meet them in their filler

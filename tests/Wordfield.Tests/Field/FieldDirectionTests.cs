@@ -5,7 +5,6 @@ using Wordfield.Tests.Game;
 namespace Wordfield.Tests.Field;
 
 /// <summary>Over many grids at the game's sizes, the placed words lie in every direction about equally often.</summary>
-[Collection("field hooks")]
 public class FieldDirectionTests
 {
     /// <summary>Words placed per direction (dx, dy) over the grids, and the calls that succeeded at once.</summary>

@@ -7,10 +7,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;
 
-/// <summary>The field hooks are class-wide, so the tests that raise them never run side by side.</summary>
-[CollectionDefinition("field hooks", DisableParallelization = true)]
-public sealed class FieldHooksCollection;
-
 /// <summary>
 /// A headless field built as the game builds it (<see cref="FieldScreenBuilder"/>), its panel of
 /// 1040 × 1040 at (20, 440) in a game screen that fills a 1080 × 1920 screen.
@@ -30,12 +26,8 @@ public sealed class FieldFixture : IDisposable
 
     public FieldFixture(int seed = 1, IRandom? random = null, Vector2? screen = null, System.Globalization.CultureInfo? numberFormat = null)
     {
-        GUIFieldControll.ResetHooks();
-        Host = new GameHost(new HostServices
-        {
-            Random = random ?? new SeededRandom(seed), Log = Log, Resources = new MemoryResources(),
-            NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
-        }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+        Host = TestHost.Create(seed, screen, log: Log, random: random,
+            numberFormat: numberFormat ?? System.Globalization.CultureInfo.InvariantCulture);
         var safe = new SceneObject("Safearea", Host.Scene); safe.Rect.StretchToParent();
         GameScreen = new SceneObject("panel_gamefield", safe); GameScreen.Rect.StretchToParent();
         var words = new SceneObject("wordcontroller", Host.Scene);

@@ -7,7 +7,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;
 
-[Collection("field hooks")]
 public class FieldGenerationTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Field;
 
-[Collection("field hooks")]
 public class FieldSavedTextTests
 {
     [Fact]

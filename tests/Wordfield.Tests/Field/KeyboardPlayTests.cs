@@ -6,7 +6,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Field;
 
 /// <summary>Keyboard play: the focus ring through the buttons, and selections on the field by the keys.</summary>
-[Collection("field hooks")]
 public class KeyboardPlayTests
 {
     private static void Key(GameFixture g, string name)

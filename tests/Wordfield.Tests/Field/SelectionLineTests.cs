@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Field;
 
-[Collection("field hooks")]
 public class SelectionLineTests
 {
     private static FieldFixture Started(out Vector2 start, int i = 1, int j = 1)

@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Field;
 
-[Collection("field hooks")]
 public class TouchSelectionTests
 {
     // 4 × 4, row 0 at the bottom: A B C D / E F G H / I J K L / M N O P

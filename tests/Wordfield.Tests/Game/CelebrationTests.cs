@@ -7,7 +7,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Game;
 
 /// <summary>The beat a finished board is held for before its panel opens, and what the panels show then.</summary>
-[Collection("field hooks")]
 public class CelebrationTests
 {
     private static MemorySettingsStore Store(int themeOpen = 0, int group = 0)

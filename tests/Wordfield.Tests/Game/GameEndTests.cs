@@ -7,7 +7,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Game;
 
 /// <summary>The ends of games, groups and themes on the whole scene, with the menus, alerts and sounds they bring.</summary>
-[Collection("field hooks")]
 public class GameEndTests
 {
     private static MemorySettingsStore Store(int themeOpen = 0)

@@ -71,17 +71,8 @@ public sealed class GameFixture : IDisposable
         Resources.Texts["themes0"] = WordStore.Themes(RussianThemes);
         Resources.Texts["words1"] = WordStore.Dict(words1 ?? EnglishWords);
         Resources.Texts["themes1"] = WordStore.Themes(themes1 ?? EnglishThemes);
-        Host = new GameHost(new HostServices
-        {
-            Settings = Settings,
-            Resources = resources ?? Resources,
-            Random = random ?? new SeededRandom(seed),
-            Clock = new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
-            Log = Log,
-            TextMeasure = new FixedTextMeasure(),
-            Sound = new RecordingSoundPlayer(),
-            NumberFormat = new CultureNumberFormat(numberFormat ?? System.Globalization.CultureInfo.InvariantCulture),
-        }, screen ?? new Vector2(1080, 1920)) { ThrowOnError = true };
+        Host = TestHost.Create(seed, screen, Settings, resources ?? Resources, Log, random,
+            numberFormat: numberFormat ?? System.Globalization.CultureInfo.InvariantCulture);
         World = GameScene.BuildWorld(Host);
         Host.StartScene();
         LeaveScreens();

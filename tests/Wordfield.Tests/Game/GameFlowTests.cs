@@ -52,7 +52,6 @@ public sealed class FailingPlacementRandom(long failingDraws, int seed = 3) : IR
     }
 }
 
-[Collection("field hooks")]
 public class GameStartTests
 {
     [Theory]
@@ -179,7 +178,6 @@ public class GameStartTests
     }
 }
 
-[Collection("field hooks")]
 public class WordJudgingTests
 {
     [Fact]
@@ -213,9 +211,13 @@ public class WordJudgingTests
         g.Game.GameObject.SetActive(false);
         g.Game.GameObject.SetActive(true);
         // a second subscription judges every report twice; a word found twice is the same word, but a reward pays twice
-        foreach (var (owner, hook) in new[] { (typeof(GUIFieldControll), "GUIFieldControllOutletter"), (typeof(GUIFieldControll), "GUIFieldControllOutTurn"),
-            (typeof(Wordfield.Screens.menu_theme), "menuThemeSelect"), (typeof(AdController), "UserEarnedRewardCallBack"), (typeof(AdController), "RewardAdLoadedCall") })
-            Assert.True(Subscriptions(owner, hook, g.Game) == 1, $"{hook} holds the game's handler {Subscriptions(owner, hook, g.Game)} times");
+        foreach (var (hook, handlers) in new (string, Delegate)[]
+        {
+            ("GUIFieldControllOutletter", GUIFieldControll.OutletterHook.Of(g.Host)), ("GUIFieldControllOutTurn", GUIFieldControll.OutTurnHook.Of(g.Host)),
+            ("menuThemeSelect", Wordfield.Screens.menu_theme.SelectHook.Of(g.Host)), ("UserEarnedRewardCallBack", AdController.RewardHook.Of(g.Host)),
+            ("RewardAdLoadedCall", AdController.LoadedHook.Of(g.Host)),
+        })
+            Assert.True(Subscriptions(handlers, g.Game) == 1, $"{hook} holds the game's handler {Subscriptions(handlers, g.Game)} times");
         g.Game.ThemeNewGame("0");
         g.Find("CAT");
         Assert.Equal(["CAT"], g.Game.bywords);
@@ -223,13 +225,8 @@ public class WordJudgingTests
         Assert.Equal(1, g.Tips);
     }
 
-    /// <summary>How many handlers of <paramref name="target"/> a class-wide hook holds.</summary>
-    private static int Subscriptions(Type owner, string hook, object target)
-    {
-        var field = owner.GetField(hook, System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)
-            ?? throw new InvalidOperationException($"{owner.Name}.{hook} is no field-like event");
-        return (field.GetValue(null) as Delegate)?.GetInvocationList().Count(d => d.Target == target) ?? 0;
-    }
+    /// <summary>How many handlers of <paramref name="target"/> a hook of the host holds.</summary>
+    private static int Subscriptions(Delegate handlers, object target) => handlers.GetInvocationList().Count(d => d.Target == target);
 
     [Fact]
     public void An_already_found_word_finds_nothing_again_but_its_reverse_is_an_extra_word()
@@ -394,7 +391,6 @@ public class WordJudgingTests
         Assert.Equal(("ABBA", "CBA", ""), (GameController.ReverseString("ABBA"), GameController.ReverseString("ABC"), GameController.ReverseString("")));
 }
 
-[Collection("field hooks")]
 public class SavedGameTests
 {
     private static readonly CultureInfo Comma = CultureInfo.GetCultureInfo("ru-RU");
@@ -595,7 +591,6 @@ public class SavedGameTests
     }
 }
 
-[Collection("field hooks")]
 public class LanguageChangeTests
 {
     [Fact]

@@ -5,8 +5,6 @@ using Wordfield.Words;
 namespace Wordfield.Tests.Game;
 
 /// <summary>Plurals of dictionary nouns count as extra words, with their singular's definition.</summary>
-// the game's hooks are class-wide: run with the other games, not beside them
-[Collection("field hooks")]
 public class PluralJudgingTests
 {
     private static readonly string[] EnglishWords = [.. GameFixture.EnglishWords, "CHILD", "WOLF", "BOX", "CITY", "GLASS", "GLASSES"];

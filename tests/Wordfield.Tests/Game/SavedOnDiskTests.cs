@@ -8,7 +8,6 @@ namespace Wordfield.Tests.Game;
 /// What a player does is on disk once the frame that did it has ended, with no pause, tip or exit to flush
 /// it: a kill right after loses nothing. Read back by a second store, as the next start would.
 /// </summary>
-[Collection("field hooks")]
 public sealed class SavedOnDiskTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("wordfield-ondisk-").FullName;

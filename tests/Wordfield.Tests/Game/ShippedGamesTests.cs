@@ -4,7 +4,6 @@ using Wordfield.Platform;
 namespace Wordfield.Tests.Game;
 
 /// <summary>Games on the shipped themes and dictionaries, every word found by a drag.</summary>
-[Collection("field hooks")]
 public class ShippedGamesTests
 {
     [Theory]

@@ -145,7 +145,7 @@ public class LayoutTests
     public void A_fitted_label_is_measured_again_only_when_its_text_or_room_changes()
     {
         var measure = new CountingMeasure();
-        var host = new GameHost(new HostServices { TextMeasure = measure }, new Vector2(1080, 1920)) { ThrowOnError = true };
+        using var host = TestHost.Create(textMeasure: measure);
         var o = host.Create("label");
         o.Rect.Size = new Vector2(300, 100);
         var label = o.AddComponent(new Label { Text = "CAT", FontSize = 50 });

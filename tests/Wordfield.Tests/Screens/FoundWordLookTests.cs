@@ -7,7 +7,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>How a found word looks beyond its green: the mark through it, its chip in its line's hue, its letters over the line.</summary>
-[Collection("field hooks")]
 public class FoundWordLookTests
 {
     /// <summary>A game of two words with the first one's line drawn on its cells in hue <paramref name="hue"/>.</summary>

@@ -4,7 +4,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("field hooks")]
 public class GUIControllerLayoutTests
 {
     [Fact]

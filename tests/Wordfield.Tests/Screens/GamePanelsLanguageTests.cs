@@ -8,7 +8,6 @@ using Wordfield.Ui;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The fixed texts of the game screen and its panels, in the whole scene over the shipped data.</summary>
-[Collection("screen hooks")]
 public class GamePanelsLanguageTests
 {
     [Theory]

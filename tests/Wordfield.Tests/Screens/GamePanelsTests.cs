@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("field hooks")]
 public class GamePanelsTests
 {
     /// <summary>The centre of a cell near the middle of the field, in layout units of the screen.</summary>

@@ -9,7 +9,6 @@ using Wordfield.Ui;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The whole scene as the window builds it, over the shipped words and themes.</summary>
-[Collection("screen hooks")]
 public class GameSceneTests
 {
     private sealed class World : IDisposable

@@ -8,7 +8,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The how-to-play page: opened from the main menu, three illustrated steps in the player's language, closed by its button or Escape.</summary>
-[Collection("field hooks")]
 public class HowToPanelTests
 {
     [Theory]

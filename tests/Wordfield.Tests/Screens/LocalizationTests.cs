@@ -6,7 +6,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("screen hooks")]
 public class LocalizationTests
 {
     private static (GameHost host, GameController game) Scene(MemorySettingsStore settings)
@@ -84,14 +83,9 @@ public class LocalizationTests
         Assert.Equal(lang == 0 ? "Привет" : "Hello", label.Text);
     }
 
-    /// <summary>The localised labels subscribed to the language hook now.</summary>
-    private static int LabelHandlers()
-    {
-        var field = typeof(GameController).GetField(nameof(GameController.GlobalChangeLang),
-            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public)!;
-        var hook = (Delegate?)field.GetValue(null);
-        return hook?.GetInvocationList().Count(d => d.Target is LocalizationController) ?? 0;
-    }
+    /// <summary>The localised labels subscribed to the host's language hook now.</summary>
+    private static int LabelHandlers(GameHost host) =>
+        GameController.LangHook.Of(host).GetInvocationList().Count(d => d.Target is LocalizationController);
 
     [Fact]
     public void A_destroyed_label_leaves_the_language_hook_and_hiding_and_showing_subscribes_once()
@@ -102,14 +96,14 @@ public class LocalizationTests
         var gone = Localised(host, "gone");
         var label = Localised(host, "kept");
         host.StartScene();
-        Assert.Equal(2, LabelHandlers());
+        Assert.Equal(2, LabelHandlers(host));
         label.GameObject.SetActive(false);
         label.GameObject.SetActive(true);
         host.Frames(1);
-        Assert.Equal(2, LabelHandlers());
+        Assert.Equal(2, LabelHandlers(host));
         SceneObject.Destroy(gone.GameObject);
         host.Frames(1);
-        Assert.Equal(1, LabelHandlers());
+        Assert.Equal(1, LabelHandlers(host));
         game.changelang(1);
         Assert.Equal("Привет", gone.Text);
         Assert.Equal("Hello", label.Text);

@@ -25,7 +25,7 @@ public class MenuTests
         public MenuScene(MemorySettingsStore? settings = null, int openThemes = 0, int themes = 12)
         {
             Settings = settings ?? new MemorySettingsStore();
-            Host = new GameHost(new HostServices { Settings = Settings, Clock = Clock, Log = Log, Sound = Sound }, new Vector2(1080, 1920)) { ThrowOnError = true };
+            Host = TestHost.Create(settings: Settings, log: Log, clock: Clock, sound: Sound);
             var screen = Host.Create("gui").AddComponent(new ReportsOpenThemesAtStart { current = openThemes, total = themes });
             var panel = Host.Create("panel_menu");
             var day = Host.Create("NewGameDay", panel);

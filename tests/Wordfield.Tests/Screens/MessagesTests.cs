@@ -6,7 +6,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>The messages with their real animations and fader: what the player sees over time.</summary>
-[Collection("field hooks")]
 public class MessagesTests
 {
     private static float ScaleOf(SceneObject o) => o.Rect.Scale.X;

@@ -9,7 +9,6 @@ using Wordfield.Ui;
 namespace Wordfield.Tests.Screens;
 
 /// <summary>Large text and the colour-blind palette: set in the settings panel, stored, and what they change.</summary>
-[Collection("field hooks")]
 public class PlayOptionsTests
 {
     private static void OpenConfig(GameFixture g)

@@ -7,7 +7,6 @@ using Wordfield.Words;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("screen hooks")]
 public class ThemeMenuTests
 {
     private const float H = ThemeMenuBuilder.ButtonHeight;

@@ -5,7 +5,6 @@ using Wordfield.Tests.Support;
 
 namespace Wordfield.Tests.Screens;
 
-[Collection("field hooks")]
 public class WordListTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Wordfield.Tests.Support;
 namespace Wordfield.Tests.Stats;
 
 /// <summary>The statistics as play counts them, the panel that shows them and the streak on the main menu.</summary>
-[Collection("field hooks")]
 public class StatsInPlayTests
 {
     private static string Value(GameFixture g, string name) =>

@@ -24,6 +24,7 @@ public static class SceneDriver
     public static void StartTheme(GUIController gui, GameController game, int theme)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.mENUThemeSelect(theme.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
@@ -31,6 +32,7 @@ public static class SceneDriver
     public static void StartDay(GUIController gui, GameController game)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.NewGameDay();
     }
 
@@ -38,6 +40,7 @@ public static class SceneDriver
     public static void NextGroup(GUIController gui, GameController game)
     {
         LeaveScreens(gui);
+        game.Host.MakeCurrent();
         game.NextThemeNewGame();
     }
 
@@ -48,9 +51,11 @@ public static class SceneDriver
         return field.panel_field!.Rect.ToWorld(new Vector2(i * s + s / 2, j * s + s / 2));
     }
 
-    /// <summary>A drag from one cell to another, one frame a step, the finger lifted at the end.</summary>
+    /// <summary>A drag from one cell to another, one frame a step, the finger lifted at the end (once a screen that just appeared has settled).</summary>
     public static void Drag(GameHost host, GUIFieldControll field, (int i, int j) from, (int i, int j) to)
     {
+        // a press just after a screen switch is ignored; a player's drag comes later than that
+        while (!host.Ui.AcceptsPressAt(host.Time.Time + Dt)) host.RunFrame(Dt);
         host.Input.Press(host.Root.LayoutToPixels(CellCentre(field, from.i, from.j))); host.RunFrame(Dt);
         int n = Math.Max(Math.Abs(to.i - from.i), Math.Abs(to.j - from.j));
         int si = Math.Sign(to.i - from.i), sj = Math.Sign(to.j - from.j);

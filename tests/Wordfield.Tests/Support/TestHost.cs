@@ -1,23 +1,33 @@
+using System.Globalization;
 using System.Numerics;
 using Wordfield.Platform;
 
 namespace Wordfield.Tests.Support;
 
-/// <summary>A headless host with fakes everywhere: fixed frame time, seeded random, captured log.</summary>
+/// <summary>
+/// The one factory of headless hosts for every test and fixture: fakes everywhere (fixed frame time, seeded
+/// random, a fake clock at 2026-01-01 12:00, captured log, memory settings and resources, recorded sound, fixed
+/// text measure); a test passes only the services it cares about.
+/// </summary>
 public static class TestHost
 {
     public const float Dt = 1f / 60f;
 
-    public static GameHost Create(int seed = 1, Vector2? screen = null, ISettingsStore? settings = null, IResources? resources = null, CapturingLog? log = null) =>
+    /// <param name="numberFormat">The culture floats are written and read in; the thread's current culture when none.</param>
+    public static GameHost Create(int seed = 1, Vector2? screen = null, ISettingsStore? settings = null, IResources? resources = null,
+        CapturingLog? log = null, IRandom? random = null, IClock? clock = null, CultureInfo? numberFormat = null,
+        IAccelerometer? accelerometer = null, ISoundPlayer? sound = null, ITextMeasure? textMeasure = null) =>
         new(new HostServices
         {
             Settings = settings ?? new MemorySettingsStore(),
             Resources = resources ?? new MemoryResources(),
-            Random = new SeededRandom(seed),
-            Clock = new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            Random = random ?? new SeededRandom(seed),
+            Clock = clock ?? new FakeClock(new DateTime(2026, 1, 1, 12, 0, 0)),
             Log = log ?? new CapturingLog(),
-            TextMeasure = new FixedTextMeasure(),
-            Sound = new RecordingSoundPlayer(),
+            TextMeasure = textMeasure ?? new FixedTextMeasure(),
+            Sound = sound ?? new RecordingSoundPlayer(),
+            Accelerometer = accelerometer ?? new FixedAccelerometer(),
+            NumberFormat = new CultureNumberFormat(numberFormat ?? CultureInfo.CurrentCulture),
         }, screen ?? new Vector2(1080, 1920))
         { ThrowOnError = true };
 
@@ -43,9 +53,19 @@ public static class TestHost
     public static void TouchMove(this GameHost host, Vector2 layout) => host.Input.Move(host.Root.LayoutToPixels(layout));
     public static void TouchUp(this GameHost host) => host.Input.Release(host.Input.RawPosition);
 
-    /// <summary>Down for one frame and up the next, on the centre of an object.</summary>
+    /// <summary>
+    /// Runs frames until a press would count, as a player's next tap comes: presses just after a screen switch
+    /// are ignored (see <see cref="UiDispatcher.SwitchGuardSeconds"/>).
+    /// </summary>
+    public static void Settle(this GameHost host)
+    {
+        while (!host.Ui.AcceptsPressAt(host.Time.Time + Dt)) host.RunFrame(Dt);
+    }
+
+    /// <summary>Down for one frame and up the next, on the centre of an object, once the screen has settled.</summary>
     public static void Tap(this GameHost host, SceneObject obj)
     {
+        host.Settle();
         var centre = obj.Rect.ToWorld(obj.Rect.Size / 2);
         host.TouchDown(centre); host.Frames(1);
         host.TouchUp(); host.Frames(1);

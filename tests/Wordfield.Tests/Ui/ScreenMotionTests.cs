@@ -6,7 +6,6 @@ using Wordfield.Ui;
 namespace Wordfield.Tests.Ui;
 
 /// <summary>Every screen change has the one motion: a fade-in with ease-out, during which no touch is lost.</summary>
-[Collection("field hooks")]
 public class ScreenMotionTests
 {
     public static TheoryData<string> Screens => ["panel_menu", "panel_menutheme", "panel_gamefield", "panel_config", "panel_morewords", "panel_alert"];

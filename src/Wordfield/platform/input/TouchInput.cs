@@ -48,8 +48,9 @@ public sealed class TouchInput
         if (_pending.TryDequeue(out var change))
         {
             if (change.down != wasDown) { IsDown = change.down; WentDown = change.down; WentUp = !change.down; }
-            // a queued change leaves the position where it happened, unless it was the last one
-            Position = _pending.Count == 0 ? _rawPos : change.pos;
+            // the frame of a change sees it where it happened (a quick click is judged where it was made, even if
+            // the pointer has moved on since); the next frame follows the pointer again
+            Position = change.pos;
         }
         else
         {

@@ -87,6 +87,16 @@ public abstract class Component
         return task;
     }
 
+    /// <summary>
+    /// Starts a task by name after stopping any running task of that name on this component, so the routine
+    /// never runs twice at once (a tween retargeted starts over from where its property stands).
+    /// </summary>
+    public TimedTask? RestartTask(string name, IEnumerator routine)
+    {
+        StopTask(name);
+        return StartTask(name, routine);
+    }
+
     /// <summary>Stops every running task of that name on this component.</summary>
     public void StopTask(string name)
     {

@@ -16,6 +16,27 @@ public sealed class GameHost : IDisposable
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _physicsAccumulator;
+    private static readonly AsyncLocal<GameHost?> CurrentHost = new();
+
+    /// <summary>The values of the game's class-wide hooks and handles for this host (see <see cref="HostLocal{T}"/>).</summary>
+    internal readonly Dictionary<object, object?> Locals = [];
+
+    /// <summary>
+    /// The host whose code runs on this flow of control: the one running a frame or starting, pausing or ending
+    /// its scene; between those, the one last made or stepped here (tests call components between frames). The
+    /// game's class-wide hooks and handles resolve through it, so two hosts in one process never reach each other.
+    /// </summary>
+    public static GameHost? Current => CurrentHost.Value;
+
+    /// <summary>
+    /// Makes this host the current one on this flow of control; frames and scene calls do it themselves, code
+    /// that calls components between frames (a test driving two games) does it first.
+    /// </summary>
+    public void MakeCurrent()
+    {
+        // set only on a change: a frame of the one host of the app costs nothing here
+        if (CurrentHost.Value != this) CurrentHost.Value = this;
+    }
 
     public HostServices Services { get; }
     public ISettingsStore Settings => Services.Settings;
@@ -64,6 +85,7 @@ public sealed class GameHost : IDisposable
         Root = new RootSurface(canvas, screenPixels);
         Ui = new UiDispatcher(this);
         Focus = new KeyboardFocus(this);
+        MakeCurrent();
     }
 
     /// <summary>The root object of the scene (the root surface "canvas").</summary>
@@ -106,6 +128,7 @@ public sealed class GameHost : IDisposable
     public void StartScene()
     {
         if (Running) throw new InvalidOperationException("the scene has already started");
+        MakeCurrent();
         Running = true;
         Announce(Scene);
         RunPendingStarts();
@@ -113,6 +136,7 @@ public sealed class GameHost : IDisposable
 
     public void RunFrame(float deltaTime)
     {
+        MakeCurrent();
         if (!Running) StartScene();
         Time.FrameCount++;
         Time.DeltaTime = deltaTime;
@@ -149,7 +173,11 @@ public sealed class GameHost : IDisposable
     private Action? _flushInBackground;
 
     /// <summary>Tells every live component that the app was paused (true) or resumed (false).</summary>
-    public void Pause(bool paused) => ForEachLive(Scene, c => c.OnApplicationPause(paused), startedOnly: false);
+    public void Pause(bool paused)
+    {
+        MakeCurrent();
+        ForEachLive(Scene, c => c.OnApplicationPause(paused), startedOnly: false);
+    }
 
     private void ForEachLive(SceneObject obj, Action<Component> hook, bool startedOnly = true)
     {
@@ -205,6 +233,8 @@ public sealed class GameHost : IDisposable
     {
         bool live = objectLive && c.Enabled;
         if (live == c.EnabledAnnounced) return;
+        // a screen shown or hidden during play (what the scene start sets up is no switch the player saw)
+        if (c is PanelGroup { IsScreen: true } && Time.FrameCount > 0) Ui.NoteScreenSwitch();
         if (live)
         {
             if (!c.Awoken)
@@ -246,9 +276,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    internal void DestroyImmediate(SceneObject obj)
+    internal void DestroyImmediate(SceneObject obj) => TearDown(obj, obj.SelfAndDescendants().ToList());
+
+    /// <summary>
+    /// Every task of the objects stops and every live component gets its OnDisable, then every component its
+    /// OnDestroy, in the order given; then the objects are gone and the root leaves its parent.
+    /// </summary>
+    private void TearDown(SceneObject root, List<SceneObject> all)
     {
-        var all = obj.SelfAndDescendants().ToList();
         foreach (var o in all)
             foreach (var c in o.ComponentList.ToArray())
             {
@@ -258,22 +293,55 @@ public sealed class GameHost : IDisposable
         foreach (var o in all)
             foreach (var c in o.ComponentList.ToArray()) Guard(c, x => x.OnDestroy());
         foreach (var o in all) { o.IsDestroyed = true; o.DestroyPending = false; }
-        obj.DetachFromParent();
+        root.DetachFromParent();
     }
 
     // --- end ------------------------------------------------------------------------------
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Ends the run: the scene's tasks stop and every class-wide hook and handle of the game is reset.</summary>
+    /// <summary>
+    /// Ends the run: the scene is destroyed (every live component gets its OnDisable, then every component its
+    /// OnDestroy, children before their parents), so the components' own clean-ups run; then this host forgets
+    /// its class-wide hooks and handles and the registered resets run.
+    /// </summary>
     public void Dispose()
     {
         if (IsDisposed) return;
         IsDisposed = true;
+        MakeCurrent();
+        // no enable bookkeeping while the scene comes down: what a clean-up switches off is not announced again
         Running = false;
-        foreach (var o in Scene.SelfAndDescendants().ToList())
-            foreach (var c in o.ComponentList) c.StopAllTasks();
-        StaticState.ResetAll();
+        try
+        {
+            if (!Scene.IsDestroyed) TearDown(Scene, ChildrenFirst(Scene));
+            // clean-ups may have started tasks or destroyed objects: none of it outlives the scene
+            foreach (var o in Scene.SelfAndDescendants().ToList())
+                foreach (var c in o.ComponentList) c.StopAllTasks();
+        }
+        finally
+        {
+            _pendingDestroy.Clear();
+            _pendingStart.Clear();
+            _posted.Clear();
+            Locals.Clear();
+            StaticState.ResetAll();
+            if (CurrentHost.Value == this) CurrentHost.Value = null;
+        }
+    }
+
+    /// <summary>The subtree, each object after all of its children, listed as the children are (post-order).</summary>
+    private static List<SceneObject> ChildrenFirst(SceneObject root)
+    {
+        var list = new List<SceneObject>();
+        Add(root);
+        return list;
+
+        void Add(SceneObject o)
+        {
+            foreach (var child in o.Children) Add(child);
+            list.Add(o);
+        }
     }
 
     // --- errors -----------------------------------------------------------------------------

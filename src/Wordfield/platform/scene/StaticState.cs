@@ -1,8 +1,9 @@
 namespace Wordfield.Platform;
 
 /// <summary>
-/// The game's class-wide hooks and handles are static (their names are fixed), so each registers how to put
-/// itself back; disposing a host runs every reset, and two hosts in one process never talk to each other.
+/// Resets for class-wide values that are not kept per host. The game's own hooks and handles are per host
+/// (<see cref="HostHook{TDelegate}"/>, <see cref="HostLocal{T}"/>) and need none; anything else static that a
+/// host's run may leave behind registers how to put itself back, and disposing a host runs every reset.
 /// </summary>
 public static class StaticState
 {
