@@ -230,14 +230,11 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
 
     private Font? Load(string path, int size, int[] codepoints)
     {
+        // raylib never reads a path itself: the bytes are read here (a regular file, bounded) and checked,
+        // whatever the file's name, so a FIFO cannot block and a damaged file cannot reach the rasteriser
         string type = Path.GetExtension(path).ToLowerInvariant();
-        Font font;
-        if (IsTrueTypeName(path))
-        {
-            if (FontBytes(path) is not { } data) return null;
-            font = Raylib.LoadFontFromMemory(type == ".ttc" ? ".ttf" : type, data, size, codepoints, codepoints.Length);
-        }
-        else font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (FontBytes(path) is not { } data) return null;
+        var font = Raylib.LoadFontFromMemory(type == ".otf" ? ".otf" : ".ttf", data, size, codepoints, codepoints.Length);
         // raylib hands back its own built-in font when the file is no font it can read
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -258,7 +255,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     private static byte[]? ReadChecked(string path)
     {
         byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        // a FIFO or /dev/zero given as --font must not hang the start or fill the memory
+        try { data = RegularFile.ReadAllBytes(path, FontFileCheck.MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         return FontFileCheck.LooksLikeFont(data) ? data : null;
     }

@@ -30,10 +30,14 @@ public sealed class InputScript
 
     private InputScript(List<Step> steps) => _steps = steps;
 
+    /// <summary>The longest script read: far more steps than any run plays.</summary>
+    public const long MaxBytes = 4 << 20;
+
     public static InputScript Load(string file)
     {
         string text;
-        try { text = File.ReadAllText(file); }
+        // a FIFO or /dev/zero given by mistake must end in this message, not a hang or an exhausted memory
+        try { text = RegularFile.ReadAllText(file, MaxBytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         { throw new OptionsException($"--script: cannot read \"{file}\": {e.Message}"); }
         return Parse(text, file);

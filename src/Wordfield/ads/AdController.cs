@@ -22,6 +22,12 @@ public sealed class AdController : Component
     /// <summary>The single instance of the host whose code runs (each host publishes its own).</summary>
     public static AdController? Instanse { get => Published.Value; set => Published.Value = value; }
 
+    /// <summary>
+    /// True from the service's loaded report until the video is shown or loads again: the offer's buttons
+    /// show that a video is still loading instead of doing nothing when tapped.
+    /// </summary>
+    public bool IsVideoReady { get; private set; }
+
     /// <summary>Raised when the player has earned the reward of a video; reaches the same host's game.</summary>
     public static event Action UserEarnedRewardCallBack { add => RewardHook.Add(value); remove => RewardHook.Remove(value); }
     /// <summary>Raised when a rewarded video has finished loading.</summary>
@@ -89,17 +95,27 @@ public sealed class AdController : Component
         LoadReward();
     }
 
-    public void LoadReward() => rewardedAd?.LoadAd(CreateAdRequest());
+    public void LoadReward()
+    {
+        if (rewardedAd is null) return;
+        IsVideoReady = false;
+        rewardedAd.LoadAd(CreateAdRequest());
+    }
 
     /// <summary>Shows the video (loaded or not: the service decides), or logs that there is none yet.</summary>
     public void ShowRewardedAd()
     {
-        if (rewardedAd is not null) rewardedAd.Show();
+        if (rewardedAd is not null)
+        {
+            IsVideoReady = false;
+            rewardedAd.Show();
+        }
         else Log("Rewarded ad is not ready yet.");
     }
 
     public void HandleRewardAdLoaded(object? sender, EventArgs args)
     {
+        IsVideoReady = true;
         LoadedHook.Of(Host)();
         Log("HandleRewardBasedVideoLoaded event received");
     }

@@ -20,7 +20,7 @@ public sealed partial class GameController
         var field = Field;
         if (field is null || !field.fieldIsActive) return;
         HelpController.obj?.DisebleHelpTips();
-        int t = Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips);
+        int t = StoredNumber.Tips(Host);
         if (t <= 0)
         {
             AudioController.obj?.PlayButton();

@@ -110,8 +110,8 @@ public sealed partial class GameController
         mainMenu?.incrcountplayed();
         PlayerStats.WonDay(Settings, Host.Clock);
         string title = LocalizationController.localization(DayWonTitle), level = Experience();
-        int opened = Settings.GetInt(SettingsKeys.ThemeOpen(Lang), SettingsDefaults.ThemeOpen);
         int total = Words?._themes.Count ?? 0;
+        int opened = StoredNumber.ThemeOpen(Host, Lang, total);
         bool allOpen = mainMenu?.checkmenuopenllthemes(opened, total) ?? opened >= total;
         int tips = allOpen ? 1 : 3;
         CreditTips(tips);
@@ -168,7 +168,7 @@ public sealed partial class GameController
     /// <summary>The line under an end-of-game title: the games won, this one counted.</summary>
     private string Experience()
     {
-        string n = Num(Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
+        string n = Num(StoredNumber.Played(Host));
         return LocalizationController.localization(["Ваш опыт: " + n, "Your exp: " + n]);
     }
 
@@ -237,7 +237,7 @@ public sealed partial class GameController
     /// <summary>Adds tips, shows the new count on the tips button and flushes; returns the new count. The big star is the caller's choice.</summary>
     private int CreditTips(int counttips)
     {
-        int t = Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips) + counttips;
+        int t = Math.Min(StoredNumber.Tips(Host) + counttips, StoredNumber.MaxTips);
         Settings.SetInt(SettingsKeys.Tips, t);
         Gui?.SetTips(Num(t));
         Settings.Flush();

@@ -33,7 +33,7 @@ public sealed partial class GameController
             return;
         }
         string key = SettingsKeys.Theme(Lang, indextheme);
-        numthemeword = Settings.GetInt(key, SettingsDefaults.Theme);
+        numthemeword = StoredNumber.ThemeGroup(Host, Lang, indextheme, words.getCountListOfTheme(indextheme));
         if (numthemeword >= words.getCountListOfTheme(indextheme))
         {
             // a finished theme starts again at its first group

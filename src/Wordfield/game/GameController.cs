@@ -53,7 +53,7 @@ public sealed partial class GameController : Component
         bymainwords = new List<string>();
         wordslist = new List<string>();
 
-        Gui?.SetTips(Num(Settings.GetInt(SettingsKeys.Tips, SettingsDefaults.Tips)));
+        Gui?.SetTips(Num(StoredNumber.Tips(Host)));
         setfastmessage();
     }
 

@@ -130,6 +130,7 @@ public static class SavedGameText
         // cells: one letter per cell
         string cells = sections[1];
         if (cells.Length != w * h) return Bad($"{cells.Length} cells for a {w}:{h} field");
+        if (!AllLetters(cells)) return Bad("a cell holds no letter");
 
         var game = new SavedGame { Width = w, Height = h, Cells = cells };
 
@@ -152,7 +153,10 @@ public static class SavedGameText
             var parts = piece.Split(WordPartSeparator);
             if (parts.Length != 5) continue;
             var d = new DataWord { begi = ReadInt(parts[0]), begj = ReadInt(parts[1]), endi = ReadInt(parts[2]), endj = ReadInt(parts[3]), word = parts[4] };
+            if (WordProblem(d.word, MinTaskWord) is { } what) return Bad($"placed word \"{piece}\" {what}");
             if (SpellingProblem(d, w, h, cells) is { } why) return Bad($"placed word \"{piece}\" {why}");
+            // the found words are told apart by their text, so a word placed twice could never be found twice
+            if (game.Words.Any(x => x.word == d.word)) return Bad($"placed word \"{d.word}\" is there twice");
             game.Words.Add(d);
         }
         // every save follows a word found, on a field with its task words placed
@@ -168,9 +172,32 @@ public static class SavedGameText
         }
 
         foreach (var piece in sections[5].Split(ItemSeparator))
-            if (piece.Length > 0) game.Extra.Add(piece);
+        {
+            if (piece.Length == 0) continue;
+            if (WordProblem(piece, MinExtraWord) is { } what) return Bad($"extra word \"{piece}\" {what}");
+            if (game.Extra.Contains(piece)) return Bad($"extra word \"{piece}\" is there twice");
+            game.Extra.Add(piece);
+        }
 
         return new(SavedGameStatus.Ok, game, "");
+    }
+
+    /// <summary>The shortest task word the game plays (the shipped groups hold words of three letters and more).</summary>
+    public const int MinTaskWord = 2;
+    /// <summary>The shortest extra word the judging collects.</summary>
+    public const int MinExtraWord = 3;
+
+    /// <summary>Why a saved word is no word the game could have written, or null. Words are letters only, never markup.</summary>
+    private static string? WordProblem(string word, int minLength)
+    {
+        if (word.Length < minLength) return $"has fewer than {minLength} letters";
+        return AllLetters(word) ? null : "holds something that is no letter";
+    }
+
+    private static bool AllLetters(string text)
+    {
+        foreach (char c in text) if (!char.IsLetter(c)) return false;
+        return true;
     }
 
     /// <summary>Why a placed word cannot be where it says, or null when its cells spell it.</summary>
@@ -181,7 +208,6 @@ public static class SavedGameText
         int di = d.endi - d.begi, dj = d.endj - d.begj;
         if (di != 0 && dj != 0 && Math.Abs(di) != Math.Abs(dj)) return "is not on a row, column or diagonal";
         int n = Math.Max(Math.Abs(di), Math.Abs(dj)) + 1;
-        if (d.word.Length == 0) return n == 1 ? null : "is empty";
         if (n != d.word.Length) return "does not fit its cells";
         int si = Math.Sign(di), sj = Math.Sign(dj);
         for (int k = 0; k < n; k++)

@@ -116,7 +116,7 @@ public sealed class HelpController : Component
         if (!ishelptips) return;
         StopTask(nameof(StartHelpTipsDelay));
         DestroyHand();
-        int used = Settings.GetInt(SettingsKeys.CountHelpTips, SettingsDefaults.CountHelpTips);
+        int used = StoredNumber.Read(Host, SettingsKeys.CountHelpTips, SettingsDefaults.CountHelpTips, 0, StoredNumber.MaxCountHelpTips);
         if (used < 4)
         {
             Settings.SetInt(SettingsKeys.CountHelpTips, used + 1);
@@ -183,7 +183,7 @@ public sealed class HelpController : Component
     IEnumerator StartHelpTipsDelay()
     {
         yield return TipsDelay;
-        if (Settings.GetInt(SettingsKeys.OnceTip, SettingsDefaults.OnceTip) == 0)
+        if (StoredNumber.Marker(Host, SettingsKeys.OnceTip) == 0)
         {
             Game?.IncrTips(1);
             Settings.SetInt(SettingsKeys.OnceTip, 1);

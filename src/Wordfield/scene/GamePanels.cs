@@ -111,7 +111,8 @@ public static class GamePanels
         UiKit.Rounded(chip, UiKit.Secondary, 30);
         var text = new SceneObject("text", chip);
         text.Rect.StretchToParent(UiKit.Padding, 0, 130, 0);
-        text.AddComponent(new Label { IsRichText = true, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
+        // a found word is data: drawn as it is spelled, never read as markup
+        text.AddComponent(new Label { IsRichText = false, FontSize = 52, Bold = true, Color = UiKit.Ink, Alignment = TextAlign.Left });
         var book = UiIcons.Draw(UiIcon.OpenBook, chip, 64, UiKit.AccentInk, UiKit.Secondary);
         book.Rect.AlignTo(Align.CentreRight, new Vector2(-UiKit.Padding, 0));
         return t;
@@ -149,11 +150,18 @@ public static class GamePanels
         Wrapping(body);
 
         var width = QuestAdsCard.X - 2 * UiKit.Padding - 40;
-        var tip = UiKit.Button("ActionAdsTipsMovie", card, "Получить подсказку", () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
-        Fit(UiKit.CaptionOf(tip)!.Localize("Получить подсказку", "Get a tip"));
-        var hour = UiKit.Button("ActionAdsHourMovie", card, "Открыть игру дня", () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
+        var tipText = VideoOfferState.TipText;
+        var tip = UiKit.Button("ActionAdsTipsMovie", card, tipText[0], () => { Close(panel); game?.ActionAdsTipsMovie(); }, new Vector2(width, UiKit.ButtonHeight));
+        var tipCaption = Fit(UiKit.CaptionOf(tip)!.Localize(tipText[0], tipText[1]));
+        var hourText = VideoOfferState.HourText;
+        var hour = UiKit.Button("ActionAdsHourMovie", card, hourText[0], () => { Close(panel); game?.ActionAdsHourMovie(); }, new Vector2(width, UiKit.ButtonHeight), UiKit.ButtonStyle.Secondary);
         Stack.Column(UiKit.Grid, Align.BottomCentre, new Vector4(0, 60, 0, 0), tip, hour);
-        Fit(UiKit.CaptionOf(hour)!.Localize("Открыть игру дня", "Open the game of the day"));
+        var hourCaption = Fit(UiKit.CaptionOf(hour)!.Localize(hourText[0], hourText[1]));
+        // while the next video loads the two buttons say so and wait, rather than close the offer for nothing
+        panel.AddComponent(new VideoOfferState
+        {
+            tip = tip.GetComponent<Button>(), hour = hour.GetComponent<Button>(), tipCaption = tipCaption, hourCaption = hourCaption,
+        });
         return panel;
     }
 
@@ -271,6 +279,7 @@ public static class GamePanels
         bulb.Rect.AlignTo(Align.CentreLeft, new Vector2(36, 0));
         var subtext = UiKit.Text("subtext", pill, "", 72, Color.White, bold: true);
         subtext.GameObject.Rect.StretchToParent(120, 0, 30, 0);
+        subtext.GameObject.AddComponent(new FitText { label = subtext, MinSize = GameScreenBuilder.CountMinSize });
         o.AddComponent(new bigstar { text = text, subtext = subtext });
         return o;
     }
@@ -362,7 +371,11 @@ public static class GamePanels
         return glow;
     }
 
-    private static void Fit(Label label) => label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
+    private static Label Fit(Label label)
+    {
+        label.GameObject.AddComponent(new FitText { label = label, MinSize = 40 });
+        return label;
+    }
 
     /// <summary>Long texts break between words inside their card.</summary>
     /// <summary>Long texts break between words inside their card, and shrink where even then they would run out of it.</summary>

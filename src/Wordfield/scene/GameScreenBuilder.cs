@@ -50,6 +50,8 @@ public static class GameScreenBuilder
     /// <summary>Room between a word and its chip's ends: a ten-letter word still fits a third of the field at 40.</summary>
     public const float WordTextInset = 14;
     public static readonly Vector2 TipsSize = new(250, 140);
+    /// <summary>The smallest font a tips count shrinks to: four digits (the most a player holds) still fit.</summary>
+    public const float CountMinSize = 24;
     public const float MoreWordsSide = 140;
 
     /// <summary>
@@ -237,6 +239,8 @@ public static class GameScreenBuilder
 
         var count = UiKit.Text("text_tips", face, "0", 64, Color.White, bold: true, align: TextAlign.Center);
         count.GameObject.Rect.StretchToParent(130, 0, 16, 0);
+        // a count of more digits than the button was drawn for shrinks to stay on it
+        count.GameObject.AddComponent(new FitText { label = count, MinSize = CountMinSize });
 
         var offer = UiKit.Button("ShowPanelQuestAdsReward", b, "+", () => { AudioController.obj?.PlayButton(); gui.ShowPanelQuestAdsReward(); },
             new Vector2(UiKit.MinTarget, UiKit.MinTarget), UiKit.ButtonStyle.Secondary, 72);

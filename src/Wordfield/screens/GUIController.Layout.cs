@@ -80,8 +80,8 @@ public sealed partial class GUIController
     {
         var store = Store;
         int lang = store?.lang ?? 0;
-        int current = Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), 0);
         int total = store?._themes.Count ?? 0;
+        int current = StoredNumber.ThemeOpen(Host, lang, total);
         panel_menu?.GetComponent<menu>()?.checkmenuopenllthemes(current, total);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class GUIController : Component
         checkmenuopenallthemes();
 
         var settings = Host.Settings;
-        if (settings.GetInt(SettingsKeys.FirstConfig, 0) == 0)
+        if (StoredNumber.Marker(Host, SettingsKeys.FirstConfig) == 0)
         {
             Show(panel_config);
             settings.SetInt(SettingsKeys.FirstConfig, 1);

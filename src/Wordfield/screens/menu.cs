@@ -46,7 +46,11 @@ public sealed class menu : Component
 
         string stored = Host.Settings.GetString(SettingsKeys.SysString, SettingsDefaults.SysString);
         if (stored.Length == 0) StoreNow();
-        else if (StoredDate.TryRead(stored, Host.Clock, out var date)) oldDate = date;
+        else if (StoredDate.TryRead(stored, Host.Clock, out var date))
+        {
+            oldDate = date;
+            NoStartAhead(Host.Clock.Now);
+        }
         else
         {
             // only this menu writes the key; a damaged value restarts the wait as on a first start
@@ -55,13 +59,13 @@ public sealed class menu : Component
         }
     }
 
-    public override void OnEnable() =>
-        SetTextCountPlayed(Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
+    public override void OnEnable() => SetTextCountPlayed(StoredNumber.Played(Host));
 
     public override void Update()
     {
         if (currentthemes >= totalthemes || isactivegame) return;
         currentDate = Host.Clock.Now;
+        NoStartAhead(currentDate);
         double m = Countdown.ElapsedMinutes(oldDate, currentDate);
         if (Countdown.IsOver(m, currentminutes))
         {
@@ -113,9 +117,9 @@ public sealed class menu : Component
 
     public void incrcountplayed()
     {
-        int n = Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame) + 1;
+        int n = Math.Min(StoredNumber.Played(Host) + 1, StoredNumber.MaxPlayed);
         Host.Settings.SetInt(SettingsKeys.PlayedGame, n);
-        SetTextCountPlayed(Host.Settings.GetInt(SettingsKeys.PlayedGame, SettingsDefaults.PlayedGame));
+        SetTextCountPlayed(StoredNumber.Played(Host));
     }
 
     public void SetTextCountPlayed(int str) =>
@@ -144,8 +148,22 @@ public sealed class menu : Component
 
     public void OpenGameHour()
     {
-        oldDate -= TimeSpan.FromHours(2);
+        // a damaged stored date may lie at the very start of the calendar, which cannot move back further
+        var back = TimeSpan.FromHours(2);
+        oldDate = oldDate.Ticks > back.Ticks ? oldDate - back : DateTime.MinValue;
         StoreDate(oldDate);
+    }
+
+    /// <summary>
+    /// A wait that starts in the future (a clock set back, a damaged date) would lock the game of the day for
+    /// as long as the clock is behind, years perhaps: it starts now instead.
+    /// </summary>
+    private void NoStartAhead(DateTime now)
+    {
+        if (oldDate <= now) return;
+        Host.Log.Info($"menu: the countdown started at {oldDate.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture)}, after now; it starts now");
+        oldDate = now;
+        StoreNow();
     }
 
     // now is stored from the clock's UTC reading, which needs no guess at the zone's offset

@@ -43,10 +43,10 @@ public sealed class menu_theme : Component
         int columns = Ui.UiKit.CardColumns(screensize.width, screensize.height, CardWidth);
         pref_buttontheme.Rect.Size = new Vector2(screensize.width / columns, h);
 
-        int k = Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen);
+        int n = _themes.Count;
+        int k = StoredNumber.ThemeOpen(Host, lang, n);
         var scroll = scrollcontent.Parent?.GetComponent<ScrollList>();
         float t = scroll?.Offset ?? 0;
-        int n = _themes.Count;
         float contentHeight = ThemeMenuLayout.ContentHeight(n, h, columns);
         // the content's top edge stays at the top of its own rectangle, so its height is set first
         scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
@@ -54,14 +54,14 @@ public sealed class menu_theme : Component
         for (int i = 0; i < n; i++)
         {
             int index = i;   // the tap handler keeps its own copy
-            int now = Host.Settings.GetInt(SettingsKeys.Theme(lang, i), SettingsDefaults.Theme);
+            int groups = _themes[i].Groups.Count;
+            int now = StoredNumber.ThemeGroup(Host, lang, i, groups);
             var clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
             clone.Rect.Position = new Vector2(ThemeMenuLayout.LeftOf(i, screensize.width, columns), contentHeight - ThemeMenuLayout.TopOf(i, h, columns) - h);
             but_list.Add(clone);
 
             var color = ThemeMenuLayout.ThemeColor(i, n);
             var button = clone.GetComponent<button_theme>();
-            int groups = _themes[i].Groups.Count;
             if (i > k) button?.lockbut();
             else if (i == k)
             {
@@ -93,12 +93,12 @@ public sealed class menu_theme : Component
     public bool CheckOpenTheme(int indexopen)
     {
         string key = SettingsKeys.ThemeOpen(lang);
-        if (Host.Settings.GetInt(key, SettingsDefaults.ThemeOpen) < indexopen) Host.Settings.SetInt(key, indexopen);
+        if (StoredNumber.ThemeOpen(Host, lang, ThemeCount) < indexopen) Host.Settings.SetInt(key, indexopen);
         return indexopen >= ThemeCount;
     }
 
     public bool CheckOpenAllThemes() =>
-        Host.Settings.GetInt(SettingsKeys.ThemeOpen(lang), SettingsDefaults.ThemeOpen) >= ThemeCount;
+        StoredNumber.ThemeOpen(Host, lang, ThemeCount) >= ThemeCount;
 
     // the word store holds the current language's themes even before the menu was first opened
     private int ThemeCount => wordcontroller?.GetComponent<WordController>() is { } store ? store._themes.Count : themes.Count;

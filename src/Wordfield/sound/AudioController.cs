@@ -31,9 +31,9 @@ public sealed class AudioController : Component
         var sources = GetComponents<SoundSource>();
         if (sources.Count > 0) audioeffect = sources[0];
         if (sources.Count > 1) audioeffectturn = sources[1];
-        int stored = Host.Settings.GetInt(SettingsKeys.SoundVariant, SettingsDefaults.SoundVariant);
-        // a variant the clips do not have plays the first one; the stored value stays as it is
-        variantturn = stored >= 0 && stored < turnsound.Length ? stored : 0;
+        // a variant the clips do not have plays the nearest one, and the file learns it; without clips there is nothing to choose
+        variantturn = turnsound.Length == 0 ? 0
+            : StoredNumber.Read(Host, SettingsKeys.SoundVariant, SettingsDefaults.SoundVariant, 0, turnsound.Length - 1);
     }
 
     public override void OnDestroy() { if (Published.Get(Host) == this) Published.Set(Host, null); }

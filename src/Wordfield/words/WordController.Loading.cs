@@ -109,6 +109,8 @@ public partial class WordController
         int stored = Host.Settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang);
         if (LangIndex(stored) == stored) return stored;
         Host.Log.Error($"settings: \"{SettingsKeys.Lang}\" holds {stored}, which is no language; loading language 0");
+        // written back, so the texts, the marker and the file all agree on the language shown
+        Host.Settings.SetInt(SettingsKeys.Lang, 0);
         return 0;
     }
 

@@ -40,14 +40,23 @@ public class DesktopFaultTests
         Assert.True(File.Exists(Path.Combine(run.DataDir, "settings.json")), "the settings were not saved on close");
     }
 
-    [Fact]
-    public void A_font_file_that_is_no_font_is_logged_and_the_default_font_draws_instead()
+    [Theory]
+    [InlineData("junk")]
+    [InlineData("cut")]   // a real font cut short: the native rasteriser would read past it and crash
+    [InlineData("fifo")]  // a pipe with no writer: reading it would block the start for ever
+    public void A_font_file_that_is_no_font_is_logged_and_the_default_font_draws_instead(string kind)
     {
         // the gallery: Cyrillic and Latin text, nothing that depends on the clock
         using var plain = new DesktopRun().Start(null, frames: 3, "--gallery");
         using var run = new DesktopRun();
-        string junk = Path.Combine(run.Dir, "junk.ttf");
-        File.WriteAllBytes(junk, Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray());
+        string junk = Path.Combine(run.Dir, kind == "fifo" ? "font.pipe" : "junk.ttf");
+        if (kind == "fifo")
+        {
+            using var mk = System.Diagnostics.Process.Start("mkfifo", [junk]);
+            mk.WaitForExit();
+        }
+        else File.WriteAllBytes(junk, kind == "junk" ? Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray()
+            : File.ReadAllBytes("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")[..300_000]);
 
         run.Start(null, frames: 3, "--gallery", "--font", junk);
 
@@ -57,6 +66,27 @@ public class DesktopFaultTests
         var expected = Png.Read(plain.Screenshot);
         var actual = Png.Read(run.Screenshot);
         Assert.Equal(0, Png.DifferentPixels(expected, actual));
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "larger than")]
+    [InlineData("fifo", "not a regular file")]
+    public void A_script_that_is_no_regular_file_is_refused_with_exit_code_2(string script, string message)
+    {
+        using var run = new DesktopRun();
+        if (script == "fifo")
+        {
+            script = Path.Combine(run.Dir, "script.fifo");
+            using var mk = System.Diagnostics.Process.Start("mkfifo", [script]);
+            mk.WaitForExit();
+        }
+
+        run.Exec([DesktopRun.AppDll, "--data-dir", run.DataDir, "--frames", "1", "--script", script], needsDisplay: false);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--script: cannot read", run.StdErr);
+        Assert.Contains(message, run.StdErr);
+        NoStackTrace(run);
     }
 
     [Fact]

@@ -50,14 +50,16 @@ public class SoundTests
         Assert.Equal(2, host.Settings.GetInt(SettingsKeys.SoundVariant, -1));
     }
 
-    [Fact]
-    public void A_stored_variant_the_clips_do_not_have_plays_the_first_and_stays_stored()
+    [Theory]
+    [InlineData(9, "tone_glass", 2)]
+    [InlineData(-3, "tone_bell", 0)]
+    public void A_stored_variant_the_clips_do_not_have_plays_the_nearest_and_stores_it(int stored, string clip, int sound)
     {
-        var (host, audio, played) = Scene(storedVariant: 9);
+        var (host, audio, played) = Scene(storedVariant: stored);
         using var _ = host;
         audio.PlayTurn(1);
-        Assert.Equal("tone_bell", played.Played.Single().Clip);
-        Assert.Equal(9, host.Settings.GetInt(SettingsKeys.SoundVariant, -1));
+        Assert.Equal(clip, played.Played.Single().Clip);
+        Assert.Equal(sound, host.Settings.GetInt(SettingsKeys.SoundVariant, -1));
     }
 
     [Fact]

@@ -107,6 +107,12 @@ public class SavedGameTextTests
     [InlineData("4:4]CATSOXENWYADQRTP]]0=1=3=1=CATS]]", SavedGameStatus.Malformed)]        // not what the cells say
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]DOG]", SavedGameStatus.Malformed)]     // found, never placed
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]CATS:CATS]", SavedGameStatus.Malformed)]
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=0=3=0=CATS]CATS]", SavedGameStatus.Malformed)]   // placed twice: never all found
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:0=1=0=1=O]CATS]", SavedGameStatus.Malformed)]     // a one-letter word
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]OXEN:OXEN", SavedGameStatus.Malformed)]         // an extra word twice
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]OX", SavedGameStatus.Malformed)]                // extra words have three letters
+    [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS]]<b>OXEN</b>", SavedGameStatus.Malformed)]       // markup is no word
+    [InlineData("4:4]CAT<OXENWYADQRTP]]0=0=2=0=CAT]]", SavedGameStatus.Malformed)]                   // a cell that is no letter
     [InlineData("4:4]CATSOXENWYADQRTP]]0=0=3=0=CATS:junk:1=2=3]CATS]", SavedGameStatus.Ok)] // pieces without five parts are skipped
     [InlineData("4:4]CATSOXENWYADQRTP];;]0=0=3=0=CATS]::CATS::]", SavedGameStatus.Ok)]      // empty pieces are skipped
     [InlineData("4:4]CATSOXENWYADQRTP]ax20:130.5xb:c]0=0=3=0=CATS]CATS]", SavedGameStatus.Ok)] // bad numbers read 0
@@ -134,11 +140,11 @@ public class SavedGameTextTests
     private static readonly Gen<float> Hue = Gen.Int[0, 1000].Select(i => i / 1000f);
 
     private static readonly Gen<SavedGame> GenGame =
-        from side in Gen.Int[1, 12]
+        from side in Gen.Int[2, 12]
         from letters in Gen.Char["ABCDEFXYZ"].Array[side * side]
         from lines in Gen.Select(Coord, Coord, Coord, Coord, Hue)
             .Select((a, b, c, d, e) => new SavedLine(a, b, c, d, e)).List[0, 6]
-        from runs in Gen.Select(Gen.Int[0, side - 1], Gen.Int[0, side - 1], Gen.Int[-1, 1], Gen.Int[-1, 1], Gen.Int[1, side]).List[1, 6]
+        from runs in Gen.Select(Gen.Int[0, side - 1], Gen.Int[0, side - 1], Gen.Int[-1, 1], Gen.Int[-1, 1], Gen.Int[2, side]).List[1, 6]
         from extra in Gen.String[Gen.Char['A', 'Z'], 3, 8].List[0, 7]
         from foundMask in Gen.Int[0, 63]
         select Build(side, letters, lines, runs, extra, foundMask);
@@ -146,12 +152,21 @@ public class SavedGameTextTests
     /// <summary>Places runs that fit the grid and spells them from its cells, so the game is consistent.</summary>
     private static SavedGame Build(int side, char[] letters, List<SavedLine> lines, List<(int, int, int, int, int)> runs, List<string> extra, int foundMask)
     {
-        var g = new SavedGame { Width = side, Height = side, Cells = new string(letters), Lines = lines, Extra = extra };
-        foreach (var (x, y, dx0, dy, len0) in runs)
+        // the game writes words of two letters and more, each placed once, and extra words once each
+        var g = new SavedGame { Width = side, Height = side, Cells = new string(letters), Lines = lines, Extra = extra.Distinct().ToList() };
+        foreach (var (x, y, dx0, dy0, len0) in runs)
         {
-            int dx = dx0 == 0 && dy == 0 ? 1 : dx0;
-            int len = 1;
-            while (len < len0 && x + dx * len is var i && y + dy * len is var j && i >= 0 && j >= 0 && i < side && j < side) len++;
+            int dx = dx0 == 0 && dy0 == 0 ? 1 : dx0, dy = dy0;
+            int Fits(int ddx, int ddy)
+            {
+                int n = 1;
+                while (n < len0 && x + ddx * n is var i && y + ddy * n is var j && i >= 0 && j >= 0 && i < side && j < side) n++;
+                return n;
+            }
+            int len = Fits(dx, dy);
+            if (len < 2) { dx = -dx; dy = -dy; len = Fits(dx, dy); }
+            // a corner whose diagonal leaves the grid both ways still has a neighbour along its row
+            if (len < 2) { dx = x + 1 < side ? 1 : -1; dy = 0; len = Fits(dx, dy); }
             string word = string.Concat(Enumerable.Range(0, len).Select(k => letters[x + dx * k + (y + dy * k) * side]));
             if (g.Words.Any(d => d.word == word)) continue;
             g.Words.Add(new DataWord { begi = x, begj = y, endi = x + dx * (len - 1), endj = y + dy * (len - 1), word = word });

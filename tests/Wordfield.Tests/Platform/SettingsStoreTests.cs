@@ -41,8 +41,6 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{ \"tips\": 3, ")]            // torn
     [InlineData("[1, 2]")]                     // not an object
-    [InlineData("{ \"tips\": 3.5 }")]           // not a 32-bit integer
-    [InlineData("{ \"tips\": {\"a\": 1} }")]
     [InlineData("\u0000\u0001garbage")]
     [InlineData("{ \"tips\": 1, \"tips\": 2 }")]  // a duplicate key
     public void An_unreadable_store_is_moved_aside_logged_and_the_game_starts_fresh(string content)

@@ -61,7 +61,7 @@ public class MenuTests
     [Theory]
     [InlineData(59.5, "1'", false)]
     [InlineData(60.0, "0'", false)]
-    [InlineData(-5.5, "65'", false)]
+    [InlineData(-5.5, "60'", false)]
     [InlineData(60.0001, null, true)]
     public void The_countdown_after_a_win_shows_minutes_left_and_frees_the_button_only_past_sixty(double minutes, string? label, bool available)
     {
@@ -72,18 +72,52 @@ public class MenuTests
         Assert.Equal(available, s.Day.Interactable);
         Assert.Equal(!available, s.Minutes.GameObject.ActiveSelf);
         if (label is not null) Assert.Equal(label, s.Minutes.Text);
-        Assert.Equal(available ? 1f : (float)minutes / 60, s.Menu.clockfill, 5);
+        // a clock set back restarts the wait at the new now: full sixty minutes, empty clock
+        Assert.Equal(available ? 1f : (float)Math.Max(0, minutes) / 60, s.Menu.clockfill, 5);
         Assert.Equal(available, s.Menu.isactivegame);
     }
 
     [Fact]
-    public void A_clock_decades_off_does_not_overflow_the_label()
+    public void A_clock_decades_back_restarts_the_wait_now_and_stores_it()
     {
         using var s = new MenuScene();
         s.Menu.ActionButGameOfDay();
         s.Clock.Advance(TimeSpan.FromDays(-365 * 60));
         s.Host.Frames(1);
-        Assert.Equal("1000060'", s.Minutes.Text);
+        Assert.Equal("60'", s.Minutes.Text);
+        Assert.Equal(StoredDate.Format(StoredDate.FromUtc(s.Clock.UtcNow)), s.Settings.GetString(SettingsKeys.SysString, ""));
+        s.Clock.Advance(TimeSpan.FromMinutes(61));
+        s.Host.Frames(1);
+        Assert.True(s.Day.Interactable);
+    }
+
+    [Fact]
+    public void A_reward_over_a_stored_date_at_the_start_of_the_calendar_frees_the_button()
+    {
+        using var s = new MenuScene();
+        s.Menu.ActionButGameOfDay();
+        s.Menu.oldDate = DateTime.MinValue.AddMinutes(30);   // as a damaged "sysString" can hold
+        s.Menu.OpenGameHour();
+        s.Host.Frames(1);
+        Assert.True(s.Day.Interactable);
+    }
+
+    [Theory]
+    [InlineData(5)]          // a clock that was minutes ahead when the game was won
+    [InlineData(60 * 24 * 365 * 30)]   // a damaged date decades ahead
+    public void A_stored_start_in_the_future_counts_from_now_instead(int minutesAhead)
+    {
+        var settings = new MemorySettingsStore();
+        var probe = new FakeClock(new DateTime(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc));
+        settings.SetString(SettingsKeys.SysString, StoredDate.Format(StoredDate.FromUtc(probe.UtcNow.AddMinutes(minutesAhead))));
+        using var s = new MenuScene(settings);
+        Assert.Equal(StoredDate.Format(StoredDate.FromUtc(s.Clock.UtcNow)), settings.GetString(SettingsKeys.SysString, ""));
+        Assert.Single(s.Log.Lines, l => l.Contains("after now"));
+        s.Host.Frames(1);
+        Assert.Equal("60'", s.Minutes.Text);
+        s.Clock.Advance(TimeSpan.FromMinutes(60.5));
+        s.Host.Frames(1);
+        Assert.True(s.Day.Interactable);
     }
 
     [Fact]

@@ -48,7 +48,11 @@ public sealed partial class FileSettingsStore : MemorySettingsStore
             _log.Error($"settings store: cannot look for {_path} ({e.Message}); starting fresh");
             return;
         }
-        try { Parse(_files.ReadAllText(_path)); }
+        try
+        {
+            // a repaired or dropped key is written back sound at the next flush
+            if (Parse(_files.ReadAllText(_path)) > 0) _dirty = true;
+        }
         catch (Exception e)
         {
             // whatever the fault (a duplicate key throws ArgumentException, a device error IOException, a
@@ -61,17 +65,36 @@ public sealed partial class FileSettingsStore : MemorySettingsStore
         }
     }
 
-    private void Parse(string text)
+    /// <summary>
+    /// Reads every key of the file; returns how many keys were repaired or dropped. A file that is no JSON
+    /// object throws (it goes aside whole), but one key of the wrong type is one bad key: the rest of the
+    /// player's progress stays.
+    /// </summary>
+    private int Parse(string text)
     {
         var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not an object");
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        int mended = 0;
         foreach (var (key, node) in root)
         {
             if (!seen.Add(key)) throw new JsonException($"key \"{key}\" appears twice");
-            if (node is not JsonValue value) throw new JsonException($"key \"{key}\" holds no plain value");
-            if (value.TryGetValue(out string? s)) Values[key] = s;
-            else if (value.TryGetValue(out int i)) Values[key] = i;
-            else throw new JsonException($"key \"{key}\" is neither a text nor a 32-bit integer");
+            if (node is JsonValue plain && plain.TryGetValue(out string? s)) { Values[key] = s; continue; }
+            if (node is JsonValue whole && whole.TryGetValue(out int i)) { Values[key] = i; continue; }
+            mended++;
+            string shown = Shown(node);
+            if (StoredValueRepair.Repair(node) is { } repaired)
+            {
+                Values[key] = repaired;
+                _log.Error($"settings store: key \"{key}\" holds {shown}, neither a text nor a 32-bit integer; kept as {StoredValueRepair.Shown(repaired)}");
+            }
+            else _log.Error($"settings store: key \"{key}\" holds {shown}, neither a text nor a 32-bit integer; dropped");
         }
+        return mended;
+    }
+
+    private static string Shown(JsonNode? node)
+    {
+        string text = node?.ToJsonString() ?? "null";
+        return text.Length <= 60 ? text : text[..60] + "...";
     }
 }

@@ -7,7 +7,10 @@ internal class StoreFiles
 
     public virtual void CreateDirectory(string path) => Directory.CreateDirectory(path);
     public virtual bool Exists(string path) => File.Exists(path);
-    public virtual string ReadAllText(string path) => File.ReadAllText(path);
+    /// <summary>The most a settings file may hold: a thousand saved games take well under a megabyte.</summary>
+    public const long MaxBytes = 4 << 20;
+
+    public virtual string ReadAllText(string path) => RegularFile.ReadAllText(path, MaxBytes);
     public virtual void Delete(string path) { if (File.Exists(path)) File.Delete(path); }
 
     /// <summary>Moves a file, replacing whatever file stands at the target.</summary>
