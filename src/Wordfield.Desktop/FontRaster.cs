@@ -29,14 +29,27 @@ public sealed unsafe class FontRaster
         if (glyphs is null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-        // as raylib's loader does: each glyph's image becomes its part of the atlas
+        // drawing and measuring read only the texture, the glyphs' places and advances: no glyph keeps its pixels
         for (int i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
         return new FontRaster(font, atlas);
+    }
+
+    /// <summary>
+    /// Frees the copy of each glyph's pixels raylib's loader keeps beside the atlas texture (as much memory again
+    /// as the atlas): drawing and measuring read only the texture, the glyphs' places and their advances.
+    /// </summary>
+    public static void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Frees a raster that will not be uploaded.</summary>

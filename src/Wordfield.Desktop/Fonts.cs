@@ -238,6 +238,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         // raylib hands back its own built-in font when the file is no font it can read
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        FontRaster.DropGlyphImages(font);
         return font;
     }
 

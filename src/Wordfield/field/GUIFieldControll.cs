@@ -102,6 +102,7 @@ public sealed partial class GUIFieldControll : Component
 
         var reusable = TakeReusableCells();
         cell_list.Clear();
+        _views.Clear();
         if (panel_field is null || pref_cell is null)
         {
             foreach (var cell in reusable) SceneObject.Destroy(cell);
@@ -128,6 +129,7 @@ public sealed partial class GUIFieldControll : Component
                 cell.Rect.Position = new Vector2(s * i, s * j);
                 cell_list.Add(cell);
                 var view = cell.GetComponent<pref_cell>()!;
+                _views.Add(view);
                 view.setlabel(".");
                 view.id_cell = id;
                 view.posXY = new Vector2Int(i, j);
@@ -139,6 +141,12 @@ public sealed partial class GUIFieldControll : Component
             _spareCells.Add(reusable[k]);
         }
     }
+
+    // each cell's view, in the order of cell_list: placement reads and sets every letter, often many times a field
+    private readonly List<pref_cell> _views = [];
+
+    private pref_cell View(int k) =>
+        _views.Count == cell_list.Count && ReferenceEquals(_views[k].GameObject, cell_list[k]) ? _views[k] : cell_list[k].GetComponent<pref_cell>()!;
 
     // hidden cells of a bigger grid, and the template the cells were made from
     private readonly List<SceneObject> _spareCells = [];
@@ -152,8 +160,9 @@ public sealed partial class GUIFieldControll : Component
     {
         var cells = new List<SceneObject>(cell_list.Count + _spareCells.Count);
         bool sameTemplate = ReferenceEquals(_cellTemplate, pref_cell);
-        foreach (var cell in cell_list.Concat(_spareCells))
+        for (int k = 0; k < cell_list.Count + _spareCells.Count; k++)
         {
+            var cell = k < cell_list.Count ? cell_list[k] : _spareCells[k - cell_list.Count];
             bool usable = sameTemplate && !cell.IsDestroyed && !cell.DestroyPending && cell.Parent == panel_field
                           && cell.GetComponent<pref_cell>() is not null;
             if (usable) cells.Add(cell);
@@ -167,7 +176,9 @@ public sealed partial class GUIFieldControll : Component
     /// <summary>A used cell made fresh: its parts take the template's rectangles and shown state, their tasks ended.</summary>
     private static void Refresh(SceneObject cell, SceneObject template)
     {
-        foreach (var c in cell.Components) c.StopAllTasks();
+        // by index: a foreach over the read-only list would box an enumerator for every part of every cell
+        var components = cell.Components;
+        for (int k = 0; k < components.Count; k++) components[k].StopAllTasks();
         cell.Rect.CopyFrom(template.Rect);
         if (cell.ActiveSelf != template.ActiveSelf) cell.SetActive(template.ActiveSelf);
         var parts = cell.Children;
@@ -255,7 +266,7 @@ public sealed partial class GUIFieldControll : Component
         if (!viewonlywords && store is not null && FillerCleaner.Clean(text, filler, sX, sY, store.blocked, alphabet, random) < 0)
             Host.Log.Info("field: a blocked word still stands in the filler letters after every redraw");
         for (int k = 0; k < text.Length && k < cell_list.Count; k++)
-            cell_list[k].GetComponent<pref_cell>()!.setlabel(LetterText(text[k]));
+            View(k).setlabel(LetterText(text[k]));
         return true;
     }
 
@@ -265,7 +276,7 @@ public sealed partial class GUIFieldControll : Component
         var chars = new char[cell_list.Count];
         for (int k = 0; k < chars.Length; k++)
         {
-            string l = cell_list[k].GetComponent<pref_cell>()!.getlabel();
+            string l = View(k).getlabel();
             chars[k] = l.Length > 0 ? l[0] : '.';
         }
         return chars;

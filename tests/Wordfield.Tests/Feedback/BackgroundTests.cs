@@ -233,6 +233,21 @@ public class BackgroundTests
             bg.Stars.setForce();
             host.Frames(40);
         }
+        AllStarsInView(host, bg);
+
+        // kicked on every step for a second (the fastest the stars go: no sweeps between steps, the walls hold them)
+        for (int k = 0; k < 50; k++)
+        {
+            bg.Stars.setForce();
+            host.RunFrame(FrameTime.FixedDeltaTime);
+            AllStarsInView(host, bg);
+        }
+        host.Frames(60);
+        AllStarsInView(host, bg);
+    }
+
+    private static void AllStarsInView(GameHost host, Background bg)
+    {
         var size = host.Root.RootSize;
         foreach (var star in bg.Stars.stars)
         {

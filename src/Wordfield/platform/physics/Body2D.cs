@@ -39,6 +39,8 @@ public sealed class Body2D : Component
         Body = physics.World.CreateBody(new AVector2(at.X, at.Y), 0, IsStatic ? BodyType.Static : BodyType.Dynamic);
         Body.LinearDamping = LinearDamping;
         Body.FixedRotation = true;
+        // a static body never asks for a sweep between steps; a moving one asks only while it is fast (see ChooseSweep)
+        Body.IgnoreCCD = IsStatic;
         Body.Tag = this;
         CreateCollider();
         physics.Add(this);
@@ -86,6 +88,19 @@ public sealed class Body2D : Component
             Body.SetTransform(new AVector2(at.X, at.Y), 0);
             Body.Awake = true;
         }
+    }
+
+    /// <summary>
+    /// Before a step: a body that would move more than a quarter of its collider's half-size sweeps through the
+    /// step (so it stops at a wall instead of sinking into it); a slow one does not, because the library makes new
+    /// shape proxies for every sweep it tests, garbage on every idle frame while the stars drift.
+    /// </summary>
+    internal void ChooseSweep(float dt)
+    {
+        if (Body is null || IsStatic) return;
+        var m = Host.Physics.ToMetres(_size);
+        float reach = MathF.Min(m.X, m.Y) / 8;
+        Body.IsBullet = Body.LinearVelocity.LengthSquared() * dt * dt > reach * reach;
     }
 
     /// <summary>After a step: the object goes where its body ended.</summary>

@@ -44,7 +44,7 @@ public sealed class Physics2D
         var bodies = _stepping;
         bodies.Clear();
         bodies.AddRange(_bodies);
-        for (int i = 0; i < bodies.Count; i++) bodies[i].FollowObject();
+        for (int i = 0; i < bodies.Count; i++) { bodies[i].FollowObject(); bodies[i].ChooseSweep(dt); }
         World.Step(dt);
         for (int i = 0; i < bodies.Count; i++) bodies[i].MoveObject();
         bodies.Clear();
