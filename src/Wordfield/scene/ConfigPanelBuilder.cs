@@ -28,8 +28,9 @@ public sealed class ConfigActions
 /// </summary>
 public static class ConfigPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(900, 1570);
-    private const float RowHeight = 150, ButtonWidth = 200, CaptionWidth = 380;
+    // six rows, the hint and Done within a landscape surface (1440 high less the card margins)
+    public static readonly Vector2 CardSize = new(900, 1360);
+    private const float TitleHeight = 100, RowHeight = 130, ButtonWidth = 200, CaptionWidth = 380;
 
     public static ConfigScreen Build(SceneObject parent, MainMenuScreen menu, ConfigActions actions)
     {
@@ -37,13 +38,13 @@ public static class ConfigPanelBuilder
         float w = CardSize.X;
 
         var heading = UiKit.Text("title", card, "", UiKit.HeadingSize, UiKit.Ink, bold: true).Localize("Настройки", "Settings");
-        heading.GameObject.Place(UiKit.Padding, CardSize.Y - UiKit.Padding - 110, w - 2 * UiKit.Padding, 110);
+        heading.GameObject.Place(UiKit.Padding, CardSize.Y - UiKit.Padding - TitleHeight, w - 2 * UiKit.Padding, TitleHeight);
 
-        float y = CardSize.Y - UiKit.Padding - 110 - UiKit.Grid * 2 - RowHeight;
+        float y = CardSize.Y - UiKit.Padding - TitleHeight - UiKit.Grid - RowHeight;
         RowCaption(card, "language", y, "Язык", "Language");
         var ru = UiKit.Button("changelang0", card, "РУС", () => actions.ChangeLang?.Invoke(0), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
         var en = UiKit.Button("changelang1", card, "ENG", () => actions.ChangeLang?.Invoke(1), new Vector2(ButtonWidth, 130), UiKit.ButtonStyle.Secondary, 52);
-        Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(UiKit.Padding, y + 10, UiKit.Padding, 0), ru, en);
+        Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(UiKit.Padding, y, UiKit.Padding, 0), ru, en);
         var ruMark = Marker(ru, "marker_ru");
         var enMark = Marker(en, "marker_en");
 
@@ -66,7 +67,7 @@ public static class ConfigPanelBuilder
 
         var hint = UiKit.Text("hint", card, "", UiKit.SmallSize, UiKit.InkMuted)
             .Localize("Всё это можно поменять позже\nв главном меню.", "You can change all this later\nfrom the main menu.");
-        hint.GameObject.Place(UiKit.Padding, UiKit.Padding + UiKit.ButtonHeight + UiKit.Grid, w - 2 * UiKit.Padding, 120);
+        hint.GameObject.Place(UiKit.Padding, UiKit.Padding + UiKit.ButtonHeight + UiKit.Grid, w - 2 * UiKit.Padding, 100);
 
         var done = UiKit.Button("close_panel_config", card, "Готово", () => panel.SetActive(false), new Vector2(w - 2 * UiKit.Padding, UiKit.ButtonHeight));
         UiKit.CaptionOf(done)!.Localize("Готово", "Done");
@@ -88,7 +89,7 @@ public static class ConfigPanelBuilder
         RowCaption(card, row, y, ru, en);
         float width = 2 * ButtonWidth + UiKit.Grid;
         var b = UiKit.Button(button, card, "", onTap, new Vector2(width, 130), UiKit.ButtonStyle.Secondary, 52);
-        b.Place(CardSize.X - UiKit.Padding - width, y + 10, width, 130);
+        b.Place(CardSize.X - UiKit.Padding - width, y, width, RowHeight);
         return (b, UiKit.CaptionOf(b)!);
     }
 

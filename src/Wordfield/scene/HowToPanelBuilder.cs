@@ -15,8 +15,9 @@ public sealed record HowToScreen(SceneObject panel_howto, SceneObject close_pane
 /// </summary>
 public static class HowToPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(1000, 1700);
-    private const float StepHeight = 400, Picture = 260, Cell = 82, Gap = (Picture - 3 * Cell) / 2;
+    // short enough for a landscape surface (1440 high less the card margins), so the page fits any window
+    public static readonly Vector2 CardSize = new(1000, 1340);
+    private const float StepHeight = 300, Picture = 260, Cell = 82, Gap = (Picture - 3 * Cell) / 2;
 
     /// <summary>The three steps' texts, Russian and English.</summary>
     public static readonly (string ru, string en)[] Steps =

@@ -13,8 +13,9 @@ public sealed record KeysScreen(SceneObject panel_keys, SceneObject close_panel_
 /// </summary>
 public static class KeysPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(1000, 1500);
-    private const float RowHeight = 170, KeyWidth = 330;
+    // six rows and Done within a landscape surface (1440 high less the card margins)
+    public static readonly Vector2 CardSize = new(1000, 1360);
+    private const float RowHeight = 160, KeyWidth = 330;
 
     /// <summary>Each row: the keys, and what they do in Russian and in English.</summary>
     public static readonly (string keys, string ru, string en)[] Rows =

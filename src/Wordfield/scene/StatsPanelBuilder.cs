@@ -14,8 +14,9 @@ public sealed record StatsScreen(SceneObject panel_stats, StatsPanelState State,
 /// </summary>
 public static class StatsPanelBuilder
 {
-    public static readonly Vector2 CardSize = new(940, 1500);
-    private const float RowHeight = 110, ValueWidth = 180;
+    // eight rows and two buttons within a landscape surface (1440 high less the card margins)
+    public static readonly Vector2 CardSize = new(940, 1360);
+    private const float RowHeight = 104, ValueWidth = 180;
 
     /// <summary>Each statistic: the name of its value label and its caption in both languages, in the order shown.</summary>
     public static readonly (string name, string ru, string en)[] Rows =

@@ -190,7 +190,10 @@ public class AdTests
         /// <summary>Frames until the worker threads have started the service and loaded a video.</summary>
         public LocalRewardedAd WaitLoaded()
         {
-            for (int i = 0; i < 500; i++)
+            // bounded by the wall clock, not a count of frames: on a busy machine the thread pool can take
+            // well over a second to start the worker that loads
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (waited.Elapsed < TimeSpan.FromSeconds(20))
             {
                 Host.Frames(1);
                 if (Ads.rewardedAd is LocalRewardedAd { IsLoaded: true } ad) return ad;
