@@ -2,6 +2,7 @@ using Wordfield.Desktop;
 
 // Wordfield's desktop window: one clear loop (read input, run the frame, draw), see DesktopApp.
 WindowsConsole.AttachToParent();
+NativeHeap.ReturnFreedMemory();
 try
 {
     var options = AppOptions.Parse(args);
