@@ -64,21 +64,26 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         else Wordfield.Scene.GameScene.Build(host);
         host.StartScene();
         var renderer = new SceneRenderer(fonts);
+        var cache = CachedFrame.TryCreate(log);
         using var stats = FrameStats.Open(options.FrameStats, log);
 
         long frame = 0;
         bool focused = true;
         var allocations = options.AllocStats ? new FrameAllocations() : null;
+        var pacing = new FramePacing(Raylib.GetTime());
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
+            double started = Raylib.GetTime();
             stats?.BeginFrame();
             allocations?.FrameStarts();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
+            bool resized = host.Root.ScreenPixels != windowPixels;
+            if (resized) host.Root.Resize(windowPixels);
             display.Apply(host);
 
             bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && script is null)
+            bool refocused = nowFocused != focused;
+            if (refocused && script is null)
             {
                 focused = nowFocused;
                 host.Pause(!focused);
@@ -86,24 +91,39 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             }
 
             ReadInput(host, mouse);
+            pacing.Input(host.Input.Busy, host.Input.RawPosition, started);
             sound.NextFrame(frame, host.Time.Time);
-            host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            host.RunFrame(options.FixedDt ? 1f / 60f : pacing.FrameTime(started));
             allocations?.GameDone();
             frame++;
             stats?.LogicDone();
             bool last = options.Frames is { } limit && frame >= limit;
 
             stats?.DrawStarts();
-            Raylib.BeginDrawing();
-            renderer.Draw(host);
-            if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
-            stats?.DrawDone();
-            if (allocations is not null)
+            // what changed is drawn into the kept picture first, outside the window's own drawing
+            var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last) ?? CachedFrame.FrameOutcome.Whole;
+            if (pacing.ShouldPresent(outcome, started, last || resized || refocused))
             {
-                Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
-                allocations.WorkDone();
+                Raylib.BeginDrawing();
+                if (outcome == CachedFrame.FrameOutcome.Whole) renderer.Draw(host);
+                else cache!.Present();
+                if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+                stats?.DrawDone();
+                if (allocations is not null)
+                {
+                    Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
+                    allocations.WorkDone();
+                }
+                Raylib.EndDrawing();
             }
-            Raylib.EndDrawing();
+            else
+            {
+                // the window still shows this very picture: no swap, only the events and the frame's wait
+                stats?.DrawDone();
+                allocations?.WorkDone();
+                Raylib.PollInputEvents();
+                FramePacing.WaitForNextFrame(display.FrameRate, started);
+            }
             stats?.EndFrame(frame, host.Ui.HitTestsThisFrame);
             allocations?.FrameEnds();
             if (last) break;
@@ -116,6 +136,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
         if (allocations is not null) log.Info(allocations.Summary());
         // GPU and audio resources go before the window and its context do
+        cache?.Dispose();
         renderer.Dispose();
         fonts.Dispose();
         sound.Dispose();
