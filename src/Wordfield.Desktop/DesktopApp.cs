@@ -101,7 +101,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
             stats?.DrawStarts();
             // what changed is drawn into the kept picture first, outside the window's own drawing
-            var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last) ?? CachedFrame.FrameOutcome.Whole;
+            var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last && !options.CheckFrames) ?? CachedFrame.FrameOutcome.Whole;
+            if (options.CheckFrames && outcome != CachedFrame.FrameOutcome.Whole) cache!.Check(renderer, frame, log);
             if (pacing.ShouldPresent(outcome, started, last || resized || refocused))
             {
                 Raylib.BeginDrawing();

@@ -63,7 +63,7 @@ public sealed class CachedFrame : IDisposable
         if (!Fits(w, h)) return FrameOutcome.Whole;
         renderer.Describe(host);
         var window = new PixelRect(0, 0, w, h);
-        if (_fresh) { _damage.Whole(window); _fresh = false; }
+        if (_fresh || renderer.AtlasesChanged) { _damage.Whole(window); _fresh = false; }
         else _damage.Compare(renderer.LastItems, renderer.Items, window);
         if (_damage.Rects.Count == 0) { _held = false; return FrameOutcome.Unchanged; }
         if (mayHold && !_held && !_damage.Full && _damage.Area <= HoldShare * window.Area)
@@ -108,7 +108,50 @@ public sealed class CachedFrame : IDisposable
         _target = default;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
+    }
+
+    private RenderTexture2D _check;
+
+    /// <summary>
+    /// Draws this frame whole into a second texture and logs the pixels where the kept picture differs from it:
+    /// an item whose hash misses something it draws from, or whose bounds are too small, shows here.
+    /// </summary>
+    public unsafe void Check(SceneRenderer renderer, long frame, ILog log)
+    {
+        int w = _target.Texture.Width, h = _target.Texture.Height;
+        if (_check.Id == 0 || _check.Texture.Width != w || _check.Texture.Height != h)
+        {
+            if (_check.Id != 0) Raylib.UnloadRenderTexture(_check);
+            _check = Raylib.LoadRenderTexture(w, h);
+        }
+        Raylib.BeginTextureMode(_check);
+        Raylib.ClearBackground(renderer.ClearColor);
+        renderer.DrawWhole();
+        Raylib.EndTextureMode();
+        var kept = Raylib.LoadImageFromTexture(_target.Texture);
+        var whole = Raylib.LoadImageFromTexture(_check.Texture);
+        var a = (byte*)kept.Data;
+        var b = (byte*)whole.Data;
+        int differ = 0, worst = 0;
+        var box = default(PixelRect);
+        for (int i = 0; i < w * h; i++)
+        {
+            int d = 0;
+            for (int c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[4 * i + c] - b[4 * i + c]));
+            if (d <= 1) continue;
+            differ++;
+            worst = Math.Max(worst, d);
+            // images read from render textures are upside down
+            box = box.Union(new PixelRect(i % w, h - 1 - i / w, 1, 1));
+        }
+        Raylib.UnloadImage(kept);
+        Raylib.UnloadImage(whole);
+        if (differ > 0) log.Error($"frame check: frame {frame}: {differ} pixels differ by up to {worst} within {box.X},{box.Y} {box.Width}x{box.Height}");
+    }
 
     // the binding names the function but not its arguments
     [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]

@@ -85,14 +85,22 @@ public sealed class SceneRenderer : IDisposable
     public void Describe(GameHost host)
     {
         _space = ScreenSpace.Of(host.Root);
+        // a new frame for the fonts before any text is placed: the description and the drawing then pick alike
+        _fonts?.FrameDrawn();
         (_before, _now) = (_now, _before);
         _now.Clear();
         _clips.Clear();
         if (_meshes is not null) _meshes.CoveredWindow = false;
         DescribeObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
         _backdropCovers = _meshes?.CoveredWindow ?? false;
-        _fonts?.FrameDrawn();
+        int atlases = _fonts?.Generation ?? 0;
+        AtlasesChanged = atlases != _atlases;
+        _atlases = atlases;
     }
+
+    /// <summary>Whether a font atlas was made since the last description: text may look a little different everywhere.</summary>
+    public bool AtlasesChanged { get; private set; }
+    private int _atlases = -1;
 
     /// <summary>This frame is not drawn: the next compares with the frame drawn last, so no change goes unseen.</summary>
     public void KeepLastDrawn() => (_before, _now) = (_now, _before);
