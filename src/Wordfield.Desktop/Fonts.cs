@@ -16,8 +16,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
     public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
     private const int MeasureSize = 64;
-    /// <summary>Draws at one size (runs of text, counted) before that size gets an atlas of its own.</summary>
-    private const int SettledAfter = 90;
+    /// <summary>Frames a size is drawn at (half a second) before it gets an atlas of its own.</summary>
+    private const int SettledAfter = 30;
     public const float Spacing = 0f;
 
     // set once, while the constructor opens the font

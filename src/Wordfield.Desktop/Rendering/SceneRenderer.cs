@@ -108,7 +108,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws all of this frame's items, unclipped.</summary>
     public void DrawWhole()
     {
-        DrawRegion(new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), scissored: false);
+        // everything, wherever it lies: the target may be a texture of another size than the window (the icon)
+        DrawRegion(Everywhere, scissored: false);
         // a mask no item used in a whole frame shows nowhere: only such frames may free one
         _masks?.FrameDrawn();
     }
@@ -143,6 +144,8 @@ public sealed class SceneRenderer : IDisposable
         }
         if (cut) Raylib.EndScissorMode();
     }
+
+    private static readonly PixelRect Everywhere = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue);
 
     private static void Scissor(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
 
