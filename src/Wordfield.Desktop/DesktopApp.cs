@@ -36,7 +36,18 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        // raylib goes on into GL after a failed window and crashes: a missing X display is said before that
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            log.Error(NoWindow);
+            return NoWindowExit;
+        }
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error(NoWindow);
+            return NoWindowExit;
+        }
         WindowIcon.Apply(log);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
@@ -144,6 +155,10 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Raylib.CloseWindow();
         return 0;
     }
+
+    public const string NoWindow = "no window could be opened: the game needs a desktop session (on Linux an X display, DISPLAY)";
+    /// <summary>The exit code when no window opens.</summary>
+    public const int NoWindowExit = 3;
 
     private static void Guarded(string what, Action action, ILog log)
     {
