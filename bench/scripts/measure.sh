@@ -46,8 +46,8 @@ if [ "$what" = idle ] || [ "$what" = all ]; then
     echo "$a $b" | awk '{ printf "%-12s %.2f ms CPU a frame (peak RSS %d MiB)\n", "empty-msaa", ($3 - $1) * 1000 / 600, $4 / 1024 }'
     perframe menu "wait 5\n" 5
     perframe themes "wait 3\ntap OpenThemeMenu\nwait 10\n" 15
-    perframe game "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 30\n" 45
-    perframe dictionary "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 30\ntap word_0\nwait 30\n" 77
+    perframe game "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\n" 55
+    perframe dictionary "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\ntap word_0\nwait 30\n" 87
 fi
 
 if [ "$what" = rss ] || [ "$what" = all ]; then
@@ -55,9 +55,9 @@ if [ "$what" = rss ] || [ "$what" = all ]; then
     for games in 1 11 20; do
         fresh "$allopen"; : > "$work/games.txt"; i=0
         while [ $i -lt $games ]; do
-            printf 'wait 3\ntap NewGameDay\nwait 100\ntap back_panel_gamefield\nwait 3\n' >> "$work/games.txt"; i=$((i + 1))
+            printf 'wait 3\ntap NewGameDay\nwait 100\ntap back_panel_gamefield\nwait 16\n' >> "$work/games.txt"; i=$((i + 1))
         done
-        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --size "${SIZE:-540x960}" --frames $((games * 112 + 10)) --script "$work/games.txt")
+        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --size "${SIZE:-540x960}" --frames $((games * 125 + 10)) --script "$work/games.txt")
         echo "$games $r" | awk '{ printf "%2d games: peak RSS %d MiB\n", $1, $3 / 1024 }'
     done
     r=$(cpu "$empty" --frames 60); echo "$r" | awk '{ printf "empty window: peak RSS %d MiB\n", $2 / 1024 }'
