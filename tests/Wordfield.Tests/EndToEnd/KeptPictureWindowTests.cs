@@ -47,6 +47,33 @@ public class KeptPictureWindowTests
         Assert.DoesNotContain("no active object", run.StdErr, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_won_group_and_the_menu_s_panels_drawn_in_parts_match_them_drawn_whole()
+    {
+        string dataDir = FreshDataDir();
+        Board board;
+        using (var look = new DesktopRun())
+        {
+            look.Exec([DesktopRun.AppDll, "--data-dir", dataDir, "--fixed-dt", "--seed", "7", "--frames", "40",
+                "--script", Write(look, OpenTheme), "--dump-state", look.StatePath], needsDisplay: true);
+            Assert.True(look.ExitCode == 0, $"exit {look.ExitCode}\n{look.StdErr}");
+            board = Board.From(look.State().GetProperty("root"));
+        }
+        File.WriteAllText(Path.Combine(dataDir, "settings.json"), Settings);
+        // every word of the group (the celebration, the win panel), then the menu's statistics, how-to and keys panels
+        string script = OpenTheme + Solve(board).Replace("up\n", "up\nwait 30\n", StringComparison.Ordinal) + "wait 120\n"
+            + "key Escape\nwait 30\nkey Escape\nwait 30\ntap OpenStats\nwait 40\nkey Escape\nwait 30\ntap OpenHowTo\nwait 40\nkey Escape\nwait 30\nkey F1\nwait 40\n";
+        using var run = new DesktopRun();
+        int frames = script.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Sum(l => l.StartsWith("wait ", StringComparison.Ordinal) ? int.Parse(l[5..], CultureInfo.InvariantCulture) : 2) + 10;
+        run.Exec([DesktopRun.AppDll, "--data-dir", dataDir, "--fixed-dt", "--seed", "7", "--frames", frames.ToString(CultureInfo.InvariantCulture),
+            "--script", Write(run, script), "--check-frames", "--screenshot", run.Screenshot], needsDisplay: true);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StdErr}");
+        var differ = run.StdErr.Split('\n').Where(l => l.Contains("frame check:", StringComparison.Ordinal)).ToList();
+        Assert.True(differ.Count == 0, string.Join('\n', differ.Take(20)));
+        Assert.DoesNotContain("no active object", run.StdErr, StringComparison.Ordinal);
+    }
+
     private static string Write(DesktopRun run, string script)
     {
         string file = Path.Combine(run.Dir, "script.txt");
