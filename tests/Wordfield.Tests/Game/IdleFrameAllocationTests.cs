@@ -1,0 +1,65 @@
+using System.Numerics;
+using Wordfield.Game;
+using Wordfield.Platform;
+using Wordfield.Scene;
+using Wordfield.Tests.Support;
+
+namespace Wordfield.Tests.Game;
+
+/// <summary>
+/// The managed bytes the whole game (the real scene and the shipped words) allocates on its own thread while
+/// a screen stands: nothing, from two seconds after it opened, while the background's stars fall, bounce and
+/// settle and their twinkles come and go.
+/// </summary>
+public class IdleFrameAllocationTests
+{
+    public enum Shown { MainMenu, ThemeMenu, GameField, Dictionary }
+
+    /// <summary>The frames the desktop's allocation count skips too: the screen is built and its first fades run.</summary>
+    private const int Opening = 120;
+
+    private static GameHost Game(out GameWorld world)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(SettingsKeys.FirstConfig, 1);
+        FlagText.Write(settings, SettingsKeys.HelpField, false);
+        var host = TestHost.Create(seed: 7, screen: new Vector2(540, 960), settings: settings, resources: FolderResources.Shipped());
+        world = GameScene.BuildWorld(host);
+        host.StartScene();
+        return host;
+    }
+
+    private static void Open(GameHost host, Shown shown)
+    {
+        host.Frames(3);
+        if (shown == Shown.MainMenu) return;
+        host.Tap(host.Find("OpenThemeMenu")!);
+        host.Frames(6);
+        if (shown == Shown.ThemeMenu) return;
+        host.Tap(host.Find("theme_0")!);
+        host.Frames(30);
+        if (shown == Shown.GameField) return;
+        host.Tap(host.Find("word_0")!);
+    }
+
+    /// <summary>The bytes the frames allocate on this thread, run one after another.</summary>
+    private static long Allocated(GameHost host, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Theory]
+    [InlineData(Shown.MainMenu)]
+    [InlineData(Shown.ThemeMenu)]
+    [InlineData(Shown.GameField)]
+    [InlineData(Shown.Dictionary)]
+    public void A_standing_screen_allocates_nothing_while_the_stars_fall_and_settle(Shown shown)
+    {
+        using var host = Game(out _);
+        Open(host, shown);
+        host.Frames(Opening);
+        Assert.Equal(0, Allocated(host, 600));
+    }
+}
