@@ -121,7 +121,7 @@ public sealed partial class GUIFieldControll : Component
                 if (id < reusable.Count)
                 {
                     cell = reusable[id];
-                    Refresh(cell, pref_cell);
+                    Templates.Refresh(cell, pref_cell);
                     if (cell.Name != CellName(id)) cell.Name = CellName(id);
                 }
                 else cell = Templates.Instantiate(pref_cell, panel_field, CellName(id));
@@ -171,19 +171,6 @@ public sealed partial class GUIFieldControll : Component
         _spareCells.Clear();
         _cellTemplate = pref_cell;
         return cells;
-    }
-
-    /// <summary>A used cell made fresh: its parts take the template's rectangles and shown state, their tasks ended.</summary>
-    private static void Refresh(SceneObject cell, SceneObject template)
-    {
-        // the lists themselves, by index: a new grid refreshes every part of every cell
-        var components = cell.ComponentList;
-        for (int k = 0; k < components.Count; k++) components[k].StopAllTasks();
-        cell.Rect.CopyFrom(template.Rect);
-        if (cell.ActiveSelf != template.ActiveSelf) cell.SetActive(template.ActiveSelf);
-        var parts = cell.ChildList;
-        var originals = template.ChildList;
-        for (int k = 0; k < parts.Count && k < originals.Count; k++) Refresh(parts[k], originals[k]);
     }
 
     public SceneObject getcell(int id_cell) => cell_list[id_cell];

@@ -34,9 +34,12 @@ public sealed class menu_theme : Component
     public void makeMenuTheme(List<Theme> _themes, (float x, float y, float width, float height) screensize)
     {
         themes = _themes;
-        foreach (var b in but_list) SceneObject.Destroy(b);
-        but_list.Clear();
-        if (pref_buttontheme is null || scrollcontent is null) return;
+        if (pref_buttontheme is null || scrollcontent is null)
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+            return;
+        }
 
         float h = pref_buttontheme.Rect.Height;
         // a wide window shows the themes in two or three columns, each button a column wide
@@ -51,14 +54,33 @@ public sealed class menu_theme : Component
         // the content's top edge stays at the top of its own rectangle, so its height is set first
         scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
 
+        // the buttons of the last opening serve again when there are as many (building 43 anew took most of a frame)
+        bool reuse = but_list.Count == n && ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.TrueForAll(Reusable);
+        if (!reuse)
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+        }
+        _builtFrom = pref_buttontheme;
+
         for (int i = 0; i < n; i++)
         {
             int index = i;   // the tap handler keeps its own copy
             int groups = _themes[i].Groups.Count;
             int now = StoredNumber.ThemeGroup(Host, lang, i, groups);
-            var clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
+            SceneObject clone;
+            if (reuse)
+            {
+                clone = but_list[i];
+                Templates.Refresh(clone, pref_buttontheme);
+            }
+            else
+            {
+                clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
+                but_list.Add(clone);
+                clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
+            }
             clone.Rect.Position = new Vector2(ThemeMenuLayout.LeftOf(i, screensize.width, columns), contentHeight - ThemeMenuLayout.TopOf(i, h, columns) - h);
-            but_list.Add(clone);
 
             var color = ThemeMenuLayout.ThemeColor(i, n);
             var button = clone.GetComponent<button_theme>();
@@ -74,7 +96,6 @@ public sealed class menu_theme : Component
                 if (now < groups - 1) t = ThemeMenuLayout.CentreOf(i, h, columns);
             }
             button?.setFill(_themes[i].NameTheme, now, groups, color);
-            clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
         }
 
         float screenHeight = screensize.height;
@@ -82,6 +103,11 @@ public sealed class menu_theme : Component
         // a short list's negative offset would hang it below the top of the screen: it stays at the top
         scroll?.ScrollTo(scrolltarget);
     }
+
+    // the template the buttons were made from: another one (a test's) means new buttons
+    private SceneObject? _builtFrom;
+
+    private bool Reusable(SceneObject b) => !b.IsDestroyed && !b.DestroyPending && b.Parent == scrollcontent;
 
     public void buttonClick(string index)
     {

@@ -18,12 +18,12 @@ public class IdleFrameAllocationTests
     /// <summary>The frames the desktop's allocation count skips too: the screen is built and its first fades run.</summary>
     private const int Opening = 120;
 
-    private static GameHost Game(out GameWorld world)
+    private static GameHost Game(out GameWorld world, CapturingLog log)
     {
         var settings = new MemorySettingsStore();
         settings.SetInt(SettingsKeys.FirstConfig, 1);
         FlagText.Write(settings, SettingsKeys.HelpField, false);
-        var host = TestHost.Create(seed: 7, screen: new Vector2(540, 960), settings: settings, resources: FolderResources.Shipped());
+        var host = TestHost.Create(seed: 7, screen: new Vector2(540, 960), settings: settings, resources: FolderResources.Shipped(), log: log);
         world = GameScene.BuildWorld(host);
         host.StartScene();
         return host;
@@ -42,6 +42,22 @@ public class IdleFrameAllocationTests
         host.Tap(host.Find("word_0")!);
     }
 
+    /// <summary>
+    /// Frames until the stand-in ad service, which answers from a worker after a wall-clock delay, has loaded
+    /// its video: its answer is handled once, on a frame of its own, whenever it comes.
+    /// </summary>
+    private static void AdLoaded(GameHost host, CapturingLog log)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        bool Loaded() { lock (log.Lines) return log.Lines.Contains("HandleRewardBasedVideoLoaded event received"); }
+        while (!Loaded() && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.Frames(1);
+            Thread.Sleep(5);
+        }
+        host.Frames(2);
+    }
+
     /// <summary>The bytes the frames allocate on this thread, run one after another.</summary>
     private static long Allocated(GameHost host, int frames)
     {
@@ -57,8 +73,10 @@ public class IdleFrameAllocationTests
     [InlineData(Shown.Dictionary)]
     public void A_standing_screen_allocates_nothing_while_the_stars_fall_and_settle(Shown shown)
     {
-        using var host = Game(out _);
+        var log = new CapturingLog();
+        using var host = Game(out _, log);
         Open(host, shown);
+        AdLoaded(host, log);
         host.Frames(Opening);
         Assert.Equal(0, Allocated(host, 600));
     }
