@@ -54,9 +54,9 @@ public sealed class menu_theme : Component
         // the content's top edge stays at the top of its own rectangle, so its height is set first
         scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
 
-        // the buttons of the last opening serve again when there are as many (building 43 anew took most of a frame)
-        bool reuse = but_list.Count == n && ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.TrueForAll(Reusable);
-        if (!reuse)
+        // the buttons made before (at the last opening, or ahead) serve again: building 43 anew took most of a frame
+        bool keep = ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.Count <= n && but_list.TrueForAll(Reusable);
+        if (!keep)
         {
             foreach (var b in but_list) SceneObject.Destroy(b);
             but_list.Clear();
@@ -65,21 +65,11 @@ public sealed class menu_theme : Component
 
         for (int i = 0; i < n; i++)
         {
-            int index = i;   // the tap handler keeps its own copy
             int groups = _themes[i].Groups.Count;
             int now = StoredNumber.ThemeGroup(Host, lang, i, groups);
             SceneObject clone;
-            if (reuse)
-            {
-                clone = but_list[i];
-                Templates.Refresh(clone, pref_buttontheme);
-            }
-            else
-            {
-                clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
-                but_list.Add(clone);
-                clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
-            }
+            if (i < but_list.Count) Templates.Refresh(clone = but_list[i], pref_buttontheme);
+            else but_list.Add(clone = NewButton(i));
             clone.Rect.Position = new Vector2(ThemeMenuLayout.LeftOf(i, screensize.width, columns), contentHeight - ThemeMenuLayout.TopOf(i, h, columns) - h);
 
             var color = ThemeMenuLayout.ThemeColor(i, n);
@@ -102,6 +92,29 @@ public sealed class menu_theme : Component
         scrolltarget = ThemeMenuLayout.ScrollOffset(t, screenHeight, contentHeight);
         // a short list's negative offset would hang it below the top of the screen: it stays at the top
         scroll?.ScrollTo(scrolltarget);
+    }
+
+    /// <summary>
+    /// Makes up to <paramref name="perFrame"/> more of the <paramref name="count"/> buttons the next opening needs,
+    /// without placing or filling them (the opening does); buttons for another count go first.
+    /// </summary>
+    public void BuildAhead(int count, int perFrame)
+    {
+        if (pref_buttontheme is null || scrollcontent is null || but_list.Count == count && ReferenceEquals(_builtFrom, pref_buttontheme)) return;
+        if (but_list.Count > count || !ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.Count > 0 || !but_list.TrueForAll(Reusable))
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+        }
+        _builtFrom = pref_buttontheme;
+        for (int made = 0; made < perFrame && but_list.Count < count; made++) but_list.Add(NewButton(but_list.Count));
+    }
+
+    private SceneObject NewButton(int index)
+    {
+        var clone = Templates.Instantiate(pref_buttontheme!, scrollcontent, "theme_" + index.ToString(CultureInfo.InvariantCulture));
+        clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
+        return clone;
     }
 
     // the template the buttons were made from: another one (a test's) means new buttons
