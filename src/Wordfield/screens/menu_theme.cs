@@ -101,6 +101,14 @@ public sealed class menu_theme : Component
     public void BuildAhead(int count, int perFrame)
     {
         if (pref_buttontheme is null || scrollcontent is null || but_list.Count == count && ReferenceEquals(_builtFrom, pref_buttontheme)) return;
+        // the first clone of a template pays for the reflection it is copied by (about 4 ms): a throwaway clone
+        // on a worker pays it, touching nothing of the scene, and the buttons are made once it is done
+        if (!ReferenceEquals(_warmedFor, pref_buttontheme))
+        {
+            var template = _warmedFor = pref_buttontheme;
+            _warming = Task.Run(() => Templates.Instantiate(template, null));
+        }
+        if (_warming is { IsCompleted: false }) return;
         if (but_list.Count > count || !ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.Count > 0 || !but_list.TrueForAll(Reusable))
         {
             foreach (var b in but_list) SceneObject.Destroy(b);
@@ -116,6 +124,9 @@ public sealed class menu_theme : Component
         clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
         return clone;
     }
+
+    private SceneObject? _warmedFor;
+    private Task? _warming;
 
     // the template the buttons were made from: another one (a test's) means new buttons
     private SceneObject? _builtFrom;

@@ -44,12 +44,18 @@ public class IdleFrameAllocationTests
 
     /// <summary>
     /// Frames until the stand-in ad service, which answers from a worker after a wall-clock delay, has loaded
-    /// its video: its answer is handled once, on a frame of its own, whenever it comes.
+    /// its video (its answer is handled once, on a frame of its own, whenever it comes), and the theme buttons
+    /// are made.
     /// </summary>
-    private static void AdLoaded(GameHost host, CapturingLog log)
+    private static void AdLoaded(GameHost host, CapturingLog log, GameWorld world)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        bool Loaded() { lock (log.Lines) return log.Lines.Contains("HandleRewardBasedVideoLoaded event received"); }
+        // the theme buttons are made ahead once a worker has warmed the cloning: they are all there too
+        bool Loaded()
+        {
+            lock (log.Lines)
+                return log.Lines.Contains("HandleRewardBasedVideoLoaded event received") && world.Themes.Menu.but_list.Count == world.Words._themes.Count;
+        }
         while (!Loaded() && waited.Elapsed < TimeSpan.FromSeconds(20))
         {
             host.Frames(1);
@@ -74,9 +80,9 @@ public class IdleFrameAllocationTests
     public void A_standing_screen_allocates_nothing_while_the_stars_fall_and_settle(Shown shown)
     {
         var log = new CapturingLog();
-        using var host = Game(out _, log);
+        using var host = Game(out var world, log);
         Open(host, shown);
-        AdLoaded(host, log);
+        AdLoaded(host, log, world);
         host.Frames(Opening);
         Assert.Equal(0, Allocated(host, 600));
     }

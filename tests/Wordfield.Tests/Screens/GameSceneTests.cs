@@ -80,8 +80,9 @@ public class GameSceneTests
         using var w = new World(Returning());
         int themes = w.W.Words._themes.Count;
         Assert.True(themes > GUIController.ThemeButtonsAFrame);
-        // not in the first frames, which the start needs
-        w.Host.SecondsUntil(() => w.W.Themes.Menu.but_list.Count > 0);
+        // not in the first frames, which the start needs, and once a worker has warmed the cloning (wall clock)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (w.W.Themes.Menu.but_list.Count == 0 && waited.Elapsed < TimeSpan.FromSeconds(20)) { w.Host.Frames(1); Thread.Sleep(2); }
         Assert.True(w.Host.Time.Time >= GUIController.BuildAheadAfter, $"made at {w.Host.Time.Time} s");
         int before = w.W.Themes.Menu.but_list.Count;
         Assert.Equal(GUIController.ThemeButtonsAFrame, before);
