@@ -20,6 +20,9 @@ public sealed unsafe class FontRaster
 
     public int Size => _font.BaseSize;
 
+    /// <summary>The advances of its glyphs, for measuring before (and without) the upload.</summary>
+    public GlyphAdvances Advances { get; private init; } = null!;
+
     public static FontRaster? Make(byte[] data, int size, int[] codepoints)
     {
         GlyphInfo* glyphs;
@@ -36,7 +39,7 @@ public sealed unsafe class FontRaster
             glyphs[i].Image = default;
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
-        return new FontRaster(font, atlas);
+        return new FontRaster(font, atlas) { Advances = GlyphAdvances.Of(font) };
     }
 
     /// <summary>

@@ -45,7 +45,19 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// The font files found and read, and their measuring atlases rasterised, on a worker while the window
     /// opens; the constructor then only uploads the atlases.
     /// </summary>
-    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures);
+    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures)
+    {
+        /// <summary>
+        /// The widths of the faces the window measures with, known before it opens: the --font when it rasterised,
+        /// else the one found, and its bold. Null when neither rasterised (the window's built-in font measures then).
+        /// </summary>
+        public TextWidths? WidthsFor(string? fontFile)
+        {
+            string? regular = fontFile is not null && Measures.ContainsKey(fontFile) ? fontFile : Found;
+            if (regular is null || !Measures.TryGetValue(regular, out var face)) return null;
+            return new TextWidths(face.Advances, Measures.TryGetValue(BoldSibling(regular) ?? regular, out var bold) ? bold.Advances : face.Advances);
+        }
+    }
 
     /// <summary>Starts finding, reading and rasterising the fonts on the thread pool (no window needed).</summary>
     public static Task<FontFiles> Prepare(string? fontFile, Task<int[]> glyphs) => Task.Run(async () =>
@@ -93,6 +105,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
             foreach (var raster in _prepared.Values) raster.Discard();
             _prepared.Clear();
         }
+        Widths = new TextWidths(GlyphAdvances.Of(_measureRegular), GlyphAdvances.Of(_measureBold));
     }
 
     /// <summary>A measuring atlas: the one rasterised ahead, or one made now.</summary>
@@ -195,20 +208,11 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
-    public unsafe float MeasureWidth(string plainText, float fontSize, bool bold)
-    {
-        if (plainText.Length == 0) return 0;
-        var font = bold ? _measureBold : _measureRegular;
-        // the game measures labels every frame: the text goes to raylib through one kept buffer, not a new one each time
-        int most = System.Text.Encoding.UTF8.GetMaxByteCount(plainText.Length) + 1;
-        if (_measureBuffer.Length < most) _measureBuffer = new byte[Math.Max(most, 2 * _measureBuffer.Length)];
-        int n = System.Text.Encoding.UTF8.GetBytes(plainText, _measureBuffer);
-        _measureBuffer[n] = 0;
-        fixed (byte* text = _measureBuffer)
-            return Raylib.MeasureTextEx(font, (sbyte*)text, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
-    }
+    /// <summary>Layout's width of text: measured with the measuring atlases' advances, as the widths known before the window are.</summary>
+    public float MeasureWidth(string plainText, float fontSize, bool bold) => Widths.MeasureWidth(plainText, fontSize, bold);
 
-    private byte[] _measureBuffer = new byte[256];
+    /// <summary>The widths of the measuring faces, readable on any thread.</summary>
+    public TextWidths Widths { get; }
 
     /// <summary>Logs, once per character, text that holds a character no atlas has (raylib would draw it as "?").</summary>
     public void CheckGlyphs(string text)
