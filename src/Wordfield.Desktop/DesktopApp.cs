@@ -23,6 +23,8 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
     private int RunWindow(FileSettingsStore settings, ConsoleFileLog log, ExitSignals signals)
     {
+        // before anything of raylib runs, on any thread
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var resources = FolderResources.Shipped();
         // the characters of the shipped texts are gathered while the window opens
         var glyphs = Task.Run(() => GlyphSet.For(resources));
@@ -33,8 +35,10 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
             WordController.ReadAhead = WordReadAhead.Start(resources, lang);
         }
+        // the scene is built and started on a worker meanwhile, measured with the font files' widths
+        var start = new GameStart(options, settings, resources, log);
+        var ahead = start.Ahead(fontFiles);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
         WindowIcon.Apply(log);
@@ -46,23 +50,10 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
         // a script drives the run alone; the player's mouse buttons come from the window's events
         var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
-        var sound = new RaylibSound(log);
-        sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
-        using var host = new GameHost(new HostServices
-        {
-            Settings = settings,
-            Resources = resources,
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
-            Clock = options.Now is { } now ? new StartedClock(now) : new SystemClock(),
-            Log = log,
-            TextMeasure = fonts,
-            Sound = sound,
-            Accelerometer = new FixedAccelerometer(options.Tilt),
-        }, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-
-        if (options.Gallery) Gallery.Build(host);
-        else Wordfield.Scene.GameScene.Build(host);
-        host.StartScene();
+        var (game, sound) = ahead.GetAwaiter().GetResult()
+            ?? start.Make(fonts, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        using var host = game;
+        host.MakeCurrent();
         var renderer = new SceneRenderer(fonts);
         using var stats = FrameStats.Open(options.FrameStats, log);
 

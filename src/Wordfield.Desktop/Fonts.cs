@@ -96,7 +96,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         _log = log;
         _codepoints = files.Codepoints;
         _loaded = [.. _codepoints];
-        _prepared = files.Measures;
+        // a copy: the worker that lays the scene out reads the font files' own while this takes rasters out
+        _prepared = new Dictionary<string, FontRaster>(files.Measures);
         foreach (var (path, data) in files.Bytes) _files[path] = data;
         try { Open(fontFile, files.Found); }
         finally
