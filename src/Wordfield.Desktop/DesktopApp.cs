@@ -11,33 +11,25 @@ namespace Wordfield.Desktop;
 /// <summary>The window and its loop: input → frame → draw, with the automation flags for repeatable runs.</summary>
 public sealed class DesktopApp(AppOptions options, InputScript? script)
 {
+    // made while the window opens; read by the fault handler, which saves the settings once they are read
+    private GameStart? _start;
+
     public int Run()
     {
         string dataDir = options.PrepareDataDir();
         using var log = new ConsoleFileLog(Path.Combine(dataDir, "wordfield.log"));
         // listening before the slow start: a signal that comes early still ends the run cleanly
         using var signals = ExitSignals.Listen();
-        using var settings = new FileSettingsStore(dataDir, log);
-        return FaultExit.Run(() => RunWindow(settings, log, signals), settings, log);
+        try { return FaultExit.Run(() => RunWindow(dataDir, log, signals), () => _start?.SettingsIfRead, log); }
+        finally { _start?.SettingsIfRead?.Dispose(); }
     }
 
-    private int RunWindow(FileSettingsStore settings, ConsoleFileLog log, ExitSignals signals)
+    private int RunWindow(string dataDir, ConsoleFileLog log, ExitSignals signals)
     {
         // before anything of raylib runs, on any thread
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var resources = FolderResources.Shipped();
-        // the characters of the shipped texts are gathered while the window opens
-        var glyphs = Task.Run(() => GlyphSet.For(resources));
-        var fontFiles = Fonts.Prepare(options.FontFile, glyphs);
-        // and the words and themes the scene's start loads are parsed by then too
-        if (!options.Gallery)
-        {
-            int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
-            WordController.ReadAhead = WordReadAhead.Start(resources, lang);
-        }
-        // the scene is built and started on a worker meanwhile, measured with the font files' widths
-        var start = new GameStart(options, settings, resources, log);
-        var ahead = start.Ahead(fontFiles);
+        // the settings, fonts, words, sound and the started scene are made on workers while the window opens
+        var start = _start = GameStart.Begin(options, dataDir, log);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
@@ -47,12 +39,20 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
-        var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
+        Fonts fonts;
+        try { fonts = new Fonts(options.FontFile, start.FontFiles.GetAwaiter().GetResult(), log); }
+        catch (Exception e)
+        {
+            start.WindowFontsFailed(e);
+            throw;
+        }
+        start.WindowFonts(fonts.Widths);
         // a script drives the run alone; the player's mouse buttons come from the window's events
         var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
-        var (game, sound) = ahead.GetAwaiter().GetResult()
-            ?? start.Make(fonts, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var settings = start.Settings.GetAwaiter().GetResult();
+        var (game, sound) = start.Game.GetAwaiter().GetResult();
         using var host = game;
+        // the scene was started on a worker: the game's class-wide hooks resolve through this thread's host from now on
         host.MakeCurrent();
         var renderer = new SceneRenderer(fonts);
         using var stats = FrameStats.Open(options.FrameStats, log);
