@@ -30,10 +30,13 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // the settings, fonts, words, sound and the started scene are made on workers while the window opens
         var start = _start = GameStart.Begin(options, dataDir, log);
+        // a script drives the run alone; the player's mouse buttons come from the window's events
+        if (script is null) GlfwMouseHook.FindAhead();
+        var icon = WindowIcon.ReadAhead(log);
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
-        WindowIcon.Apply(log);
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
@@ -47,7 +50,6 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             throw;
         }
         start.WindowFonts(fonts.Widths);
-        // a script drives the run alone; the player's mouse buttons come from the window's events
         var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
         var settings = start.Settings.GetAwaiter().GetResult();
         var (game, sound) = start.Game.GetAwaiter().GetResult();

@@ -65,6 +65,9 @@ public sealed unsafe class FontRaster
         Raylib.MemFree(_font.Recs);
     }
 
+    /// <summary>The font without its texture: its glyphs, their places and advances, for measuring (valid until uploaded or discarded).</summary>
+    public Font WithoutTexture => _font;
+
     /// <summary>The font with its atlas as a texture (once); null when the atlas did not upload.</summary>
     public Font? Upload()
     {

@@ -109,21 +109,46 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         Widths = new TextWidths(GlyphAdvances.Of(_measureRegular), GlyphAdvances.Of(_measureBold));
     }
 
-    /// <summary>A measuring atlas: the one rasterised ahead, or one made now.</summary>
-    private Font? LoadMeasure(string path) =>
-        _prepared.Remove(path, out var raster) ? raster.Upload() : Load(path, MeasureSize);
+    // measuring atlases rasterised ahead whose textures wait for the first text drawn: layout measures with their
+    // advances alone, and the first frame draws no text (its screen fades in from nothing)
+    private readonly List<(bool Bold, FontRaster Raster)> _uploads = [];
+
+    /// <summary>A measuring atlas: the one rasterised ahead (its texture uploaded when text is first drawn), or one made now.</summary>
+    private Font? LoadMeasure(string path, bool bold)
+    {
+        if (!_prepared.Remove(path, out var raster)) return Load(path, MeasureSize);
+        _uploads.Add((bold, raster));
+        return raster.WithoutTexture;
+    }
+
+    /// <summary>Uploads the measuring atlases still waiting; one that does not upload is drawn as the built-in font.</summary>
+    private unsafe void UploadMeasures()
+    {
+        if (_uploads.Count == 0) return;
+        bool boldOwn = false;
+        foreach (var (bold, raster) in _uploads)
+        {
+            var font = raster.Upload() ?? Raylib.GetFontDefault();
+            if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) _log.Error("fonts: a measuring atlas did not upload; that face draws with the built-in font");
+            if (bold) { _measureBold = font; boldOwn = true; }
+            else _measureRegular = font;
+        }
+        _uploads.Clear();
+        if (!boldOwn && _measureBold.Glyphs == _measureRegular.Glyphs) _measureBold = _measureRegular;
+        _atlases[(MeasureSize, false)] = _measureRegular;
+        _atlases[(MeasureSize, true)] = _measureBold;
+    }
 
     private void Open(string? fontFile, string? found)
     {
         if (fontFile is not null)
         {
-            var font = LoadMeasure(fontFile);
+            var font = LoadMeasure(fontFile, bold: false);
             if (font is { } usable)
             {
                 _regularPath = fontFile;
                 _boldPath = BoldSibling(fontFile) ?? fontFile;
                 _measureRegular = usable;
-                _atlases[(MeasureSize, false)] = usable;
             }
             else _log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
         }
@@ -131,11 +156,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         {
             _regularPath = found ?? FindFont();
             _boldPath = _regularPath is null ? null : BoldSibling(_regularPath) ?? _regularPath;
-            if (_regularPath is not null && LoadMeasure(_regularPath) is { } regular)
-            {
-                _measureRegular = regular;
-                _atlases[(MeasureSize, false)] = regular;
-            }
+            if (_regularPath is not null && LoadMeasure(_regularPath, bold: false) is { } regular) _measureRegular = regular;
             else
             {
                 _log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
@@ -145,7 +166,9 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
                 return;
             }
         }
-        _measureBold = LoadMeasure(_boldPath!) ?? _measureRegular;
+        _measureBold = LoadMeasure(_boldPath!, bold: true) ?? _measureRegular;
+        if (_uploads.Count > 0) return;
+        _atlases[(MeasureSize, false)] = _measureRegular;
         _atlases[(MeasureSize, true)] = _measureBold;
     }
 
@@ -156,6 +179,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// </summary>
     public Font Pick(float pixelSize, bool bold)
     {
+        UploadMeasures();
         if (_regularPath is null) return _measureRegular;
         int size = StepFor(pixelSize);
         if (_atlases.TryGetValue((size, bold), out var font))
@@ -312,8 +336,21 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         return WindowsFonts.Find();
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        if (_uploads.Count > 0)
+        {
+            // never drawn with: their rasters go, and the measuring fonts made of them (their glyphs) with them
+            bool boldShared = _measureBold.Glyphs == _measureRegular.Glyphs;
+            foreach (var (bold, raster) in _uploads)
+            {
+                raster.Discard();
+                if (bold) _measureBold = Raylib.GetFontDefault();
+                else _measureRegular = Raylib.GetFontDefault();
+            }
+            if (boldShared) _measureBold = _measureRegular;
+            _uploads.Clear();
+        }
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _atlases.Values.Concat(_large.Values.Select(l => l.Font)).Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);

@@ -3,17 +3,19 @@ namespace Wordfield.Platform;
 /// <summary>
 /// Writes to stderr and, when given, to a log file (appended, flushed per line). It never throws: a log file
 /// that cannot be written (a full disk) is reported on stderr once and left alone for the rest of the run,
-/// and a stderr that cannot be written is skipped.
+/// and a stderr that cannot be written is skipped. Any thread may write. The console's writer is taken at
+/// the first line (setting it up costs milliseconds the start need not wait for on its own thread).
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     private readonly string? _filePath;
     private TextWriter? _file;
-    private readonly TextWriter _err;
+    private TextWriter? _err;
+    private readonly object _lock = new();
 
     public ConsoleFileLog(string? filePath, TextWriter? err = null)
     {
-        _err = err ?? Console.Error;
+        _err = err;
         _filePath = filePath;
         if (filePath is null) return;
         try
@@ -23,7 +25,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         }
         catch (Exception e)
         {
-            TryWrite(_err, $"[error] cannot open log file {filePath}: {e.Message}");
+            lock (_lock) TryWrite(Err, $"[error] cannot open log file {filePath}: {e.Message}");
         }
     }
 
@@ -41,19 +43,22 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private void Write(string level, string line)
     {
         string text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [{level}] {line}";
-        lock (_err)
+        lock (_lock)
         {
-            TryWrite(_err, text);
+            TryWrite(Err, text);
             if (_file is null) return;
             try { _file.WriteLine(text); }
             catch (Exception e)
             {
                 // a full disk fails every later line too: say it once, then log to stderr only
-                TryWrite(_err, $"[error] cannot write the log file {_filePath} ({e.Message}); logging to stderr only");
+                TryWrite(Err, $"[error] cannot write the log file {_filePath} ({e.Message}); logging to stderr only");
                 DropFile();
             }
         }
     }
+
+    // under the lock
+    private TextWriter Err => _err ??= Console.Error;
 
     private static void TryWrite(TextWriter writer, string text)
     {
@@ -71,6 +76,6 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (_err) DropFile();
+        lock (_lock) DropFile();
     }
 }
