@@ -51,13 +51,14 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         }
         start.WindowFonts(fonts.Widths);
         var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
+        // made while the worker may still be starting the scene
+        var renderer = new SceneRenderer(fonts);
+        using var stats = FrameStats.Open(options.FrameStats, log);
         var settings = start.Settings.GetAwaiter().GetResult();
         var (game, sound) = start.Game.GetAwaiter().GetResult();
         using var host = game;
         // the scene was started on a worker: the game's class-wide hooks resolve through this thread's host from now on
         host.MakeCurrent();
-        var renderer = new SceneRenderer(fonts);
-        using var stats = FrameStats.Open(options.FrameStats, log);
 
         long frame = 0;
         bool focused = true;

@@ -39,6 +39,13 @@ public sealed class GameStart
         // the characters of the shipped texts first, then the atlases that hold them
         var glyphs = Task.Run(() => GlyphSet.For(resources));
         FontFiles = fontFiles ?? Fonts.Prepare(options.FontFile, glyphs);
+        // the sound device opens beside the settings (it needs none of them)
+        var sound = Task.Run(() =>
+        {
+            var player = new RaylibSound(log);
+            player.Preload(Wordfield.Sound.ClipSynth.AllNames);
+            return player;
+        });
         Game = Task.Run(async () =>
         {
             var settings = await Settings.ConfigureAwait(false);
@@ -48,7 +55,7 @@ public sealed class GameStart
                 int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
                 WordController.ReadAhead = WordReadAhead.Start(resources, lang);
             }
-            return Make(settings, resources, new DeferredWidths(Widths()), new Vector2(options.Width, options.Height));
+            return Make(settings, resources, await sound.ConfigureAwait(false), new DeferredWidths(Widths()), new Vector2(options.Width, options.Height));
         });
     }
 
@@ -67,10 +74,8 @@ public sealed class GameStart
     private async Task<TextWidths> Widths() =>
         (await FontFiles.ConfigureAwait(false)).WidthsFor(_options.FontFile) ?? await _windowWidths.Task.ConfigureAwait(false);
 
-    private Started Make(ISettingsStore settings, IResources resources, ITextMeasure measure, Vector2 screenPixels)
+    private Started Make(ISettingsStore settings, IResources resources, RaylibSound sound, ITextMeasure measure, Vector2 screenPixels)
     {
-        var sound = new RaylibSound(_log);
-        sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
         var host = new GameHost(new HostServices
         {
             Settings = settings,
