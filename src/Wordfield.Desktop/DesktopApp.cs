@@ -2,9 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Wordfield.Desktop.Input;
 using Wordfield.Desktop.Rendering;
-using Wordfield.Game;
 using Wordfield.Platform;
-using Wordfield.Words;
 
 namespace Wordfield.Desktop;
 
