@@ -16,13 +16,17 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
     {
         string dataDir = options.PrepareDataDir();
         using var log = new ConsoleFileLog(Path.Combine(dataDir, "wordfield.log"));
-        // listening before the slow start: a signal that comes early still ends the run cleanly
-        using var signals = ExitSignals.Listen();
-        try { return FaultExit.Run(() => RunWindow(dataDir, log, signals), () => _start?.SettingsIfRead, log); }
-        finally { _start?.SettingsIfRead?.Dispose(); }
+        // listening before the slow start (set up on the thread pool beside it): a signal that comes early still ends the run cleanly
+        var listening = Task.Run(ExitSignals.Listen);
+        try { return FaultExit.Run(() => RunWindow(dataDir, log, listening), () => _start?.SettingsIfRead, log); }
+        finally
+        {
+            _start?.SettingsIfRead?.Dispose();
+            if (listening.IsCompletedSuccessfully) listening.Result.Dispose();
+        }
     }
 
-    private int RunWindow(string dataDir, ConsoleFileLog log, ExitSignals signals)
+    private int RunWindow(string dataDir, ConsoleFileLog log, Task<ExitSignals> listening)
     {
         // before anything of raylib runs, on any thread
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -58,6 +62,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         // the scene was started on a worker: the game's class-wide hooks resolve through this thread's host from now on
         host.MakeCurrent();
 
+        var signals = listening.GetAwaiter().GetResult();
         long frame = 0;
         bool focused = true;
         var allocations = options.AllocStats ? new FrameAllocations() : null;
