@@ -3,8 +3,8 @@ namespace Wordfield.Platform;
 /// <summary>
 /// Writes to stderr and, when given, to a log file (appended, flushed per line). It never throws: a log file
 /// that cannot be written (a full disk) is reported on stderr once and left alone for the rest of the run,
-/// and a stderr that cannot be written is skipped. Any thread may write. The console's writer is taken at
-/// the first line (setting it up costs milliseconds the start need not wait for on its own thread).
+/// and a stderr that cannot be written is skipped. Any thread may write. The file is opened and the console's
+/// writer taken at the first line (setting them up costs milliseconds the start need not wait for on its own thread).
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
@@ -12,20 +12,28 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private TextWriter? _file;
     private TextWriter? _err;
     private readonly object _lock = new();
+    // the file has been tried (under the lock)
+    private bool _opened;
 
     public ConsoleFileLog(string? filePath, TextWriter? err = null)
     {
         _err = err;
         _filePath = filePath;
-        if (filePath is null) return;
+        _opened = filePath is null;
+    }
+
+    // under the lock
+    private void OpenFile()
+    {
+        _opened = true;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath!))!);
+            _file = new StreamWriter(new FileStream(_filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e)
         {
-            lock (_lock) TryWrite(Err, $"[error] cannot open log file {filePath}: {e.Message}");
+            TryWrite(Err, $"[error] cannot open log file {_filePath}: {e.Message}");
         }
     }
 
@@ -35,6 +43,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         _file = file;
         _err = err;
         _filePath = name;
+        _opened = true;
     }
 
     public void Info(string line) => Write("info", line);
@@ -45,6 +54,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         string text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [{level}] {line}";
         lock (_lock)
         {
+            if (!_opened) OpenFile();
             TryWrite(Err, text);
             if (_file is null) return;
             try { _file.WriteLine(text); }
