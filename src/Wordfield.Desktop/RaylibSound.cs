@@ -6,7 +6,7 @@ namespace Wordfield.Desktop;
 
 /// <summary>
 /// Audio through raylib. Clips are synthesised from their names (<see cref="ClipSynth"/>), all of them on the thread
-/// pool from <see cref="Preload"/> on (a play before its clip is made is skipped; each made clip is loaded at the
+/// pool once the first frame is drawn, as <see cref="Preload"/> asks (a play before its clip is made is skipped; each made clip is loaded at the
 /// start of a frame, one a frame), others at first use. Each play goes through the <see cref="SoundMixer"/> (a repeat
 /// within the frame is dropped, a free voice of its clip is taken, more voices are made while all sound) and the
 /// whole mix through a <see cref="SoftLimiter"/>, so nothing clips. With no sound device it logs one line and plays
@@ -19,6 +19,8 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
     private const int Channels = 2;
     private readonly Dictionary<string, Clip> _clips = [];
     private readonly ClipSynthesis _synthesis = new(ClipSynth.Wav);
+    // the clips to make once the first frame is drawn (the cores are the window's and the scene's until then)
+    private string[]? _preload;
     private readonly SoundMixer _mixer = new();
     private readonly SoftLimiter _limiter = new(44100);
     private readonly AudioCallback<float> _limit;
@@ -52,6 +54,11 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         _frame = frame;
         _now = seconds;
         // a clip made ahead is loaded now rather than at its first play, one a frame
+        if (_preload is not null && frame > 0)
+        {
+            _synthesis.Start(_preload);
+            _preload = null;
+        }
         if (_ready && _synthesis.NextMade() is { } made) Entry(made);
     }
 
@@ -69,16 +76,18 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         catch (UnauthorizedAccessException) { return false; }
     }
 
-    /// <summary>Starts synthesising the named clips on the thread pool, so neither the start nor the first play of each waits for it.</summary>
+    /// <summary>Has the named clips synthesised on the thread pool once the first frame is drawn, so neither the start nor the first play of each waits for it.</summary>
     public void Preload(IEnumerable<string> names)
     {
-        if (_ready) _synthesis.Start(names);
+        if (_ready) _preload = [.. _preload ?? [], .. names];
     }
 
     /// <summary>The clip, loaded; null while it is still being synthesised.</summary>
     private Clip? Entry(string name)
     {
         if (_clips.TryGetValue(name, out var entry)) return entry;
+        // asked for before the first frame: made with the others, not now
+        if (_preload is not null && _preload.Contains(name)) return null;
         if (_synthesis.Take(name) is not { } wav) return null;
         var wave = Raylib.LoadWaveFromMemory(".wav", wav);
         var main = Raylib.LoadSoundFromWave(wave);
