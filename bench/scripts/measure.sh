@@ -42,25 +42,27 @@ if [ "$what" = package ] || [ "$what" = all ]; then
         -n game-package "$work/pkg-game/Wordfield.Desktop --data-dir $work/data --frames 1 --seed 7"
 fi
 
-# CPU seconds (user + system) of a run; the idle cost of a frame is the difference of a long and a short run
+# CPU seconds (user + system) of a run; the idle cost of a frame is the difference of a long and a short run,
+# both past the first WARM frames (start-up and the runtime's recompiling of hot code: a game left open is past them)
+warm=${WARM:-300}
 cpu() { /usr/bin/time -f '%U %S %M' -o "$work/t" "$@" >/dev/null 2>&1; awk '{ printf "%.3f %d\n", $1 + $2, $3 }' "$work/t"; }
 perframe() {   # name, script head, frames of the head
     name=$1; head=$2; n=$3
-    fresh "$known"; printf "${head}wait 60\n" > "$work/short.txt"
-    a=$(cpu "$app" --data-dir "$work/data" --seed 7 --frames $((n + 60)) --script "$work/short.txt")
-    fresh "$known"; printf "${head}wait 660\n" > "$work/long.txt"
-    b=$(cpu "$app" --data-dir "$work/data" --seed 7 --frames $((n + 660)) --script "$work/long.txt")
+    fresh "$known"; printf "${head}wait $warm\n" > "$work/short.txt"
+    a=$(cpu "$app" --data-dir "$work/data" --seed 7 --frames $((n + warm)) --script "$work/short.txt")
+    fresh "$known"; printf "${head}wait $((warm + 600))\n" > "$work/long.txt"
+    b=$(cpu "$app" --data-dir "$work/data" --seed 7 --frames $((n + warm + 600)) --script "$work/long.txt")
     echo "$name $a $b" | awk '{ printf "%-12s %.2f ms CPU a frame (peak RSS %d MiB)\n", $1, ($4 - $2) * 1000 / 600, $5 / 1024 }'
 }
 if [ "$what" = idle ] || [ "$what" = all ]; then
-    a=$(cpu "$empty" --frames 60); b=$(cpu "$empty" --frames 660)
+    a=$(cpu "$empty" --frames $warm); b=$(cpu "$empty" --frames $((warm + 600)))
     echo "$a $b" | awk '{ printf "%-12s %.2f ms CPU a frame (peak RSS %d MiB)\n", "empty", ($3 - $1) * 1000 / 600, $4 / 1024 }'
-    a=$(cpu "$empty" --frames 60 --msaa); b=$(cpu "$empty" --frames 660 --msaa)
+    a=$(cpu "$empty" --frames $warm --msaa); b=$(cpu "$empty" --frames $((warm + 600)) --msaa)
     echo "$a $b" | awk '{ printf "%-12s %.2f ms CPU a frame (peak RSS %d MiB)\n", "empty-msaa", ($3 - $1) * 1000 / 600, $4 / 1024 }'
     perframe menu "wait 5\n" 5
     perframe themes "wait 3\ntap OpenThemeMenu\nwait 10\n" 15
-    perframe game "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 30\n" 45
-    perframe dictionary "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 30\ntap word_0\nwait 30\n" 77
+    perframe game "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\n" 55
+    perframe dictionary "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\ntap word_0\nwait 30\n" 87
 fi
 
 if [ "$what" = rss ] || [ "$what" = all ]; then
@@ -68,9 +70,9 @@ if [ "$what" = rss ] || [ "$what" = all ]; then
     for games in 1 11 20; do
         fresh "$allopen"; : > "$work/games.txt"; i=0
         while [ $i -lt $games ]; do
-            printf 'wait 3\ntap NewGameDay\nwait 100\ntap back_panel_gamefield\nwait 3\n' >> "$work/games.txt"; i=$((i + 1))
+            printf 'wait 3\ntap NewGameDay\nwait 100\ntap back_panel_gamefield\nwait 16\n' >> "$work/games.txt"; i=$((i + 1))
         done
-        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --size "${SIZE:-540x960}" --frames $((games * 112 + 10)) --script "$work/games.txt")
+        r=$(cpu "$app" --data-dir "$work/data" --seed 7 --fixed-dt --size "${SIZE:-540x960}" --frames $((games * 125 + 10)) --script "$work/games.txt")
         echo "$games $r" | awk '{ printf "%2d games: peak RSS %d MiB\n", $1, $3 / 1024 }'
     done
     r=$(cpu "$empty" --frames 60); echo "$r" | awk '{ printf "empty window: peak RSS %d MiB\n", $2 / 1024 }'

@@ -17,6 +17,6 @@ shot() {   # name, size, script
 for size in 540x960 1080x1920 1280x720; do
     shot menu $size "wait 30\n"
     shot themes $size "wait 3\ntap OpenThemeMenu\nwait 30\n"
-    shot game $size "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 40\n"
-    shot dictionary $size "wait 3\ntap OpenThemeMenu\nwait 6\ntap theme_0\nwait 30\ntap word_0\nwait 30\n"
+    shot game $size "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 40\n"
+    shot dictionary $size "wait 3\ntap OpenThemeMenu\nwait 16\ntap theme_0\nwait 30\ntap word_0\nwait 30\n"
 done

@@ -27,6 +27,8 @@ public sealed class AppOptions
     /// <summary>--render-icon: write the game's icon (.png or .ico) and exit, for release packaging.</summary>
     public string? RenderIcon;
     public bool AllocStats;
+    /// <summary>--check-frames: draw every frame whole beside the kept picture and log where they differ.</summary>
+    public bool CheckFrames;
     /// <summary>The device acceleration the game reads, in units of gravity; a desktop stands upright.</summary>
     public System.Numerics.Vector3 Tilt = new(0, -1, 0);
 
@@ -47,6 +49,7 @@ public sealed class AppOptions
           --tilt X,Y,Z        the device's acceleration in units of gravity (default 0,-1,0: held upright)
           --gallery           draw a page of every shape and text style instead of the game
           --alloc-stats       log the managed bytes the main thread allocates a frame and the frame's own work time (after the first 120)
+          --check-frames      draw every frame whole beside the picture drawn in parts, and log the pixels that differ
           --render-icon FILE  write the game's icon as a .png (256x256) or an .ico, then exit
           --version           print the version, then exit
           --help              this text
@@ -108,6 +111,7 @@ public sealed class AppOptions
                     break;
                 case "--gallery": o.Gallery = true; break;
                 case "--alloc-stats": o.AllocStats = true; break;
+                case "--check-frames": o.CheckFrames = true; break;
                 case "--render-icon": o.RenderIcon = Value(); break;
                 case "--version": o.Version = true; break;
                 case "--help" or "-h": o.Help = true; break;

@@ -28,6 +28,13 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
     private int RunWindow(string dataDir, ConsoleFileLog log, Task<ExitSignals> listening)
     {
+        // raylib goes on into GL after a failed window and crashes: a missing X display is said before that
+        // (and before anything is started for the game)
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            log.Error(NoWindow);
+            return NoWindowExit;
+        }
         // before anything of raylib runs, on any thread
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // the settings, fonts, words, sound and the started scene are made on workers while the window opens
@@ -38,6 +45,12 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error(NoWindow);
+            start.Abandon();
+            return NoWindowExit;
+        }
         WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
@@ -55,6 +68,7 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
         // made while the worker may still be starting the scene
         var renderer = new SceneRenderer(fonts);
+        var cache = CachedFrame.TryCreate(log);
         using var stats = FrameStats.Open(options.FrameStats, log);
         var settings = start.Settings.GetAwaiter().GetResult();
         var (game, sound) = start.Game.GetAwaiter().GetResult();
@@ -66,16 +80,20 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         long frame = 0;
         bool focused = true;
         var allocations = options.AllocStats ? new FrameAllocations() : null;
+        var pacing = new FramePacing(Raylib.GetTime());
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
+            double started = Raylib.GetTime();
             stats?.BeginFrame();
             allocations?.FrameStarts();
             var windowPixels = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (host.Root.ScreenPixels != windowPixels) host.Root.Resize(windowPixels);
+            bool resized = host.Root.ScreenPixels != windowPixels;
+            if (resized) host.Root.Resize(windowPixels);
             display.Apply(host);
 
             bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused && script is null)
+            bool refocused = nowFocused != focused;
+            if (refocused && script is null)
             {
                 focused = nowFocused;
                 host.Pause(!focused);
@@ -83,24 +101,40 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             }
 
             ReadInput(host, mouse);
+            pacing.Input(host.Input.Busy, host.Input.RawPosition, started);
             sound.NextFrame(frame, host.Time.Time);
-            host.RunFrame(options.FixedDt ? 1f / 60f : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            host.RunFrame(options.FixedDt ? 1f / 60f : pacing.FrameTime(started));
             allocations?.GameDone();
             frame++;
             stats?.LogicDone();
             bool last = options.Frames is { } limit && frame >= limit;
 
             stats?.DrawStarts();
-            Raylib.BeginDrawing();
-            renderer.Draw(host);
-            if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
-            stats?.DrawDone();
-            if (allocations is not null)
+            // what changed is drawn into the kept picture first, outside the window's own drawing
+            var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last && !options.CheckFrames) ?? CachedFrame.FrameOutcome.Whole;
+            if (options.CheckFrames && outcome != CachedFrame.FrameOutcome.Whole) cache!.Check(renderer, frame, log);
+            if (pacing.ShouldPresent(outcome, started, last || resized || refocused))
             {
-                Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
-                allocations.WorkDone();
+                Raylib.BeginDrawing();
+                if (outcome == CachedFrame.FrameOutcome.Whole) renderer.Draw(host);
+                else cache!.Present();
+                if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
+                stats?.DrawDone();
+                if (allocations is not null)
+                {
+                    Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
+                    allocations.WorkDone();
+                }
+                Raylib.EndDrawing();
             }
-            Raylib.EndDrawing();
+            else
+            {
+                // the window still shows this very picture: no swap, only the events and the frame's wait
+                stats?.DrawDone();
+                allocations?.WorkDone();
+                Raylib.PollInputEvents();
+                FramePacing.WaitForNextFrame(display.FrameRate, started);
+            }
             stats?.EndFrame(frame, host.Ui.HitTestsThisFrame);
             allocations?.FrameEnds();
             if (last) break;
@@ -113,12 +147,17 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
         if (options.DumpState is not null) StateDump.TryWrite(host, options.DumpState, frame, log);
         if (allocations is not null) log.Info(allocations.Summary());
         // GPU and audio resources go before the window and its context do
+        cache?.Dispose();
         renderer.Dispose();
         fonts.Dispose();
         sound.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
+
+    public const string NoWindow = "no window could be opened: the game needs a desktop session (on Linux an X display, DISPLAY)";
+    /// <summary>The exit code when no window opens.</summary>
+    public const int NoWindowExit = 3;
 
     private static void Guarded(string what, Action action, ILog log)
     {

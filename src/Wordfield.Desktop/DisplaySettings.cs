@@ -13,6 +13,9 @@ public sealed class DisplaySettings(ILog log, Action<int> setTargetFps)
     private int? _fps;
     private bool _sleepNoted;
 
+    /// <summary>The frame rate the window runs at now.</summary>
+    public int FrameRate => _fps ?? DefaultFrameRate;
+
     public void Apply(GameHost host) => Apply(host.TargetFrameRate, host.ScreenSleep);
 
     public void Apply(int targetFrameRate, int screenSleep)

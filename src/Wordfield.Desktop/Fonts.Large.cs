@@ -43,8 +43,7 @@ public sealed partial class Fonts
         else
         {
             // a size met for a moment (a pulse, a press) draws from a loaded atlas near it, as small sizes do
-            int asked = _asked.GetValueOrDefault(key) + 1;
-            _asked[key] = asked;
+            int asked = Ask(key);
             if (_framesDrawn >= 2 && asked < SettledAfter && BorrowLarge(pixelSize, bold, use) is { } near) return near;
         }
         var glyphs = subset?.Glyphs ?? [.. GlyphBlocks.Core.Where(_loaded.Contains)];

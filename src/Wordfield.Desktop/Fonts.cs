@@ -16,8 +16,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// <summary>Atlas sizes in pixels, each about 8% above the last: text is drawn at most that much below its atlas size.</summary>
     public static readonly int[] Ladder = BuildLadder(10, 160, 1.08f);
     private const int MeasureSize = 64;
-    /// <summary>Draws at one size (runs of text, counted) before that size gets an atlas of its own.</summary>
-    private const int SettledAfter = 90;
+    /// <summary>Frames a size is drawn at (half a second) before it gets an atlas of its own.</summary>
+    private const int SettledAfter = 30;
     public const float Spacing = 0f;
 
     // set once, while the constructor opens the font
@@ -26,7 +26,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     private HashSet<int> _loaded;
     private readonly HashSet<int> _missingLogged = [];
     private readonly Dictionary<(int Size, bool Bold), Font> _atlases = [];
-    private readonly Dictionary<(int Size, bool Bold), int> _asked = [];
+    // frames in which each size without an atlas was asked for, and the last of them
+    private readonly Dictionary<(int Size, bool Bold), (int Frames, long Last)> _asked = [];
     // the frame each atlas was last drawn with, and the atlases found idle at the last sweep
     private readonly Dictionary<(int Size, bool Bold), long> _lastUsed = [];
     private readonly List<(int Size, bool Bold)> _idle = [];
@@ -134,6 +135,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
             else _measureRegular = font;
         }
         _uploads.Clear();
+        // new atlases text may borrow from: the kept picture is drawn whole
+        Generation++;
         if (!boldOwn && _measureBold.Glyphs == _measureRegular.Glyphs) _measureBold = _measureRegular;
         _atlases[(MeasureSize, false)] = _measureRegular;
         _atlases[(MeasureSize, true)] = _measureBold;
@@ -188,8 +191,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
             return font;
         }
 
-        int asked = _asked.GetValueOrDefault((size, bold)) + 1;
-        _asked[(size, bold)] = asked;
+        int asked = Ask((size, bold));
         // the first frames load what they need: the window is only opening, nobody sees the wait
         if (_framesDrawn >= 2 && asked < SettledAfter && Borrow(pixelSize, bold) is { } near) return near;
         // a new atlas mid-frame: draw what is batched with the old textures first
@@ -198,6 +200,17 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         _atlases[(size, bold)] = font;
         _lastUsed[(size, bold)] = _framesDrawn;
         return font;
+    }
+
+    /// <summary>
+    /// Counts frames, not calls: every call in one frame (the frame's description, its drawing, measuring) gets the
+    /// same answer, so a label is drawn from the atlas its description named.
+    /// </summary>
+    private int Ask((int Size, bool Bold) key)
+    {
+        var (frames, last) = _asked.GetValueOrDefault(key, (0, -1));
+        if (last != _framesDrawn) _asked[key] = (++frames, _framesDrawn);
+        return frames;
     }
 
     /// <summary>Called once a frame has been drawn: now and then frees the atlases no text has been drawn with for a while.</summary>
@@ -254,6 +267,12 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
 
     private Font? Load(string path, int size) => Load(path, size, _codepoints);
 
+    /// <summary>
+    /// Goes up with every atlas made. Text already drawn may have come from an atlas a new one replaced, so the
+    /// window's kept picture is drawn whole again.
+    /// </summary>
+    public int Generation { get; private set; }
+
     // the bytes of each TrueType file, read once and checked: every atlas is made from memory
     private readonly Dictionary<string, byte[]?> _files = [];
 
@@ -268,6 +287,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         FontRaster.DropGlyphImages(font);
+        Generation++;
         return font;
     }
 

@@ -71,6 +71,22 @@ public sealed class GameStart
     /// <summary>The window could not make its fonts: nothing measures, so the start ends with that fault.</summary>
     public void WindowFontsFailed(Exception fault) => _windowWidths.TrySetException(fault);
 
+    /// <summary>
+    /// The window did not open: the scene's start is let finish (measuring nothing more) and waited for, and what
+    /// it made is closed, so nothing of the game touches the settings after the run has handed them back.
+    /// </summary>
+    public void Abandon()
+    {
+        _windowWidths.TrySetException(new InvalidOperationException("no window opened"));
+        try
+        {
+            var (host, sound) = Game.GetAwaiter().GetResult();
+            host.Dispose();
+            sound.Dispose();
+        }
+        catch (Exception e) { _log.Info($"start: the game made for no window ended with {e.GetType().Name}: {e.Message}"); }
+    }
+
     private async Task<TextWidths> Widths() =>
         (await FontFiles.ConfigureAwait(false)).WidthsFor(_options.FontFile) ?? await _windowWidths.Task.ConfigureAwait(false);
 

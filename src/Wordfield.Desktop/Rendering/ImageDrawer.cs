@@ -19,14 +19,35 @@ public sealed class ImageDrawer(MaskPainter painter) : IComponentDrawer
     public const float ShadowDrop = 10f, ShadowBlur = 26f;
     private const float ShadowOpacity = 0.30f;
 
-    public void Draw(Component component, in DrawContext context)
+    public void Describe(Component component, in DrawContext context, DrawList items)
     {
         var image = (Image)component;
         var color = RaylibColor.Of(image.Color, context.Alpha);
         if (color.A == 0 || image.FillAmount <= 0) return;
         var frame = context.Frame;
         if (frame.Width < 0.5f && frame.Height < 0.5f) return;
+        float ppu = context.PixelsPerUnit;
+        var hash = new DrawHash((ulong)image.Shape);
+        hash.Add(frame);
+        hash.Add(color);
+        hash.Add(image.FillAmount);
+        hash.Add((int)image.FillMethod);
+        hash.Add(image.CornerRadius);
+        hash.Add(image.Picture is null);
+        hash.Add(image.Shadow);
+        hash.Add(ppu);
+        hash.Add(context.Alpha >= 0.9f && MiddleHidden(image));
+        // the shadow falls below and spreads round; masks fade over a pixel beyond the shape
+        float reach = (image.Shadow ? (ShadowDrop + ShadowBlur) * ppu : 0) + ShapeMasks.Pad + 2;
+        items.Add(component, 0, context, PixelRect.Around(frame, reach), hash);
+    }
 
+    public void Draw(in DrawItem item)
+    {
+        var image = (Image)item.Component;
+        var context = item.Context;
+        var color = RaylibColor.Of(image.Color, context.Alpha);
+        var frame = context.Frame;
         Rlgl.PushMatrix();
         Rlgl.Translatef(frame.TopLeft.X, frame.TopLeft.Y, 0);
         if (!frame.Upright) Rlgl.Rotatef(frame.Angle, 0, 0, 1);

@@ -11,21 +11,44 @@ namespace Wordfield.Desktop.Rendering;
 /// </summary>
 public sealed class MeshDrawer : IComponentDrawer
 {
-    /// <summary>Whether an opaque mesh covered the whole window in the frame drawn last.</summary>
+    /// <summary>Whether an opaque mesh covers the whole window in the frame described last.</summary>
     public bool CoveredWindow { get; set; }
 
-    public void Draw(Component component, in DrawContext context)
+    public void Describe(Component component, in DrawContext context, DrawList items)
     {
         var drawer = (MeshRenderer)component;
         if (drawer.Camera is not { } camera || drawer.GetComponent<MeshFilter>()?.Mesh is not { } mesh) return;
+        if (camera.GameObject.Host is null) return;
         var vertices = mesh.Vertices;
         var colors = mesh.Colors;
         var triangles = mesh.Triangles;
-        if (camera.GameObject.Host is null) return;
+        var hash = new DrawHash(0x3e5);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int v = 0; v < vertices.Length; v++)
+        {
+            var p = context.Space.ToWindow(camera.WorldToLayout(vertices[v]));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+            hash.Add(p);
+            hash.Add(RaylibColor.Of(v < colors.Length ? colors[v] : Platform.Color.White, context.Alpha));
+        }
+        for (int i = 0; i < triangles.Length; i++) hash.Add(triangles[i]);
+        if (vertices.Length == 0) return;
+        if (Opaque(context.Alpha, vertices, colors) && CoversWindow(vertices, triangles, camera, context.Space)) CoveredWindow = true;
+        items.Add(component, 0, context, PixelRect.Around(min, max, 1), hash);
+    }
 
-        bool opaque = context.Alpha >= 1f && colors.Length >= vertices.Length;
-        for (int v = 0; v < vertices.Length && opaque; v++) opaque = colors[v].A >= 1f;
-        bool covers = opaque && CoversWindow(vertices, triangles, camera, context.Space);
+    public void Draw(in DrawItem item)
+    {
+        var drawer = (MeshRenderer)item.Component;
+        var context = item.Context;
+        var camera = drawer.Camera!;
+        var mesh = drawer.GetComponent<MeshFilter>()!.Mesh!;
+        var vertices = mesh.Vertices;
+        var colors = mesh.Colors;
+        var triangles = mesh.Triangles;
+        bool opaque = Opaque(context.Alpha, vertices, colors);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -46,7 +69,13 @@ public sealed class MeshDrawer : IComponentDrawer
         Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.EnableColorBlend();
         Rlgl.EnableBackfaceCulling();
-        if (covers) CoveredWindow = true;
+    }
+
+    private static bool Opaque(float alpha, Vector3[] vertices, Platform.Color[] colors)
+    {
+        bool opaque = alpha >= 1f && colors.Length >= vertices.Length;
+        for (int v = 0; v < vertices.Length && opaque; v++) opaque = colors[v].A >= 1f;
+        return opaque;
     }
 
     /// <summary>A plane of two triangles whose four corners lie on or beyond the window's corners.</summary>

@@ -16,13 +16,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<Type, IComponentDrawer> _drawers = [];
     // the drawer found for each component type met, null for types nobody draws (base types included)
     private readonly Dictionary<Type, IComponentDrawer?> _resolved = [];
-    private readonly Stack<(int x, int y, int w, int h)> _clips = new();
+    private readonly Stack<PixelRect> _clips = new();
+    private DrawList _now = new(), _before = new();
     private ScreenSpace _space;
     private readonly Fonts? _fonts;
     private readonly ShapeMasks? _masks;
     private readonly MeshDrawer? _meshes;
     private bool _backdropCovers;
-    private Vector2 _backdropWindow;
 
     public static readonly RColor Background = new(22, 27, 48, 255);
 
@@ -67,28 +67,89 @@ public sealed class SceneRenderer : IDisposable
         return found;
     }
 
+    /// <summary>This frame's items, after <see cref="Describe"/>; the last frame's.</summary>
+    public DrawList Items => _now;
+    public DrawList LastItems => _before;
+
     /// <summary>
-    /// Draws the frame. The window is cleared first unless the last frame's backdrop, an opaque plane, covered all
-    /// of it (the game's gradient always does): it then paints every pixel anyway.
+    /// Draws the whole frame to the current target: the window, or a texture (the icon). The window is cleared
+    /// first unless an opaque backdrop covers all of it (the game's gradient always does): it paints every pixel anyway.
     /// </summary>
     public void Draw(GameHost host)
     {
+        Describe(host);
+        DrawWhole();
+    }
+
+    /// <summary>Walks the scene and lists what each component would draw, drawing nothing.</summary>
+    public void Describe(GameHost host)
+    {
         _space = ScreenSpace.Of(host.Root);
-        _clips.Clear();
-        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (!_backdropCovers || window != _backdropWindow) Raylib.ClearBackground(ClearColor);
-        _backdropWindow = window;
-        if (_meshes is not null) _meshes.CoveredWindow = false;
-        DrawObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
-        _backdropCovers = _meshes?.CoveredWindow ?? false;
+        // a new frame for the fonts before any text is placed: the description and the drawing then pick alike
         _fonts?.FrameDrawn();
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        _clips.Clear();
+        if (_meshes is not null) _meshes.CoveredWindow = false;
+        DescribeObject(host.Scene, Matrix3x2.Identity, 1f, isRoot: true);
+        _backdropCovers = _meshes?.CoveredWindow ?? false;
+        int atlases = _fonts?.Generation ?? 0;
+        AtlasesChanged = atlases != _atlases;
+        _atlases = atlases;
+    }
+
+    /// <summary>Whether a font atlas was made since the last description: text may look a little different everywhere.</summary>
+    public bool AtlasesChanged { get; private set; }
+    private int _atlases = -1;
+
+    /// <summary>This frame is not drawn: the next compares with the frame drawn last, so no change goes unseen.</summary>
+    public void KeepLastDrawn() => (_before, _now) = (_now, _before);
+
+    /// <summary>Draws all of this frame's items, unclipped.</summary>
+    public void DrawWhole()
+    {
+        // everything, wherever it lies: the target may be a texture of another size than the window (the icon)
+        DrawRegion(Everywhere, scissored: false);
+        // a mask no item used in a whole frame shows nowhere: only such frames may free one
         _masks?.FrameDrawn();
+    }
+
+    /// <summary>Draws, in each rectangle and cut to it, the items of this frame that reach into it.</summary>
+    public void DrawRegions(IReadOnlyList<PixelRect> regions)
+    {
+        for (int i = 0; i < regions.Count; i++) DrawRegion(regions[i], scissored: true);
     }
 
     /// <summary>The shape masks go with the window's context, before it closes.</summary>
     public void Dispose() => _masks?.Dispose();
 
-    private void DrawObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
+    private void DrawRegion(PixelRect region, bool scissored)
+    {
+        bool cut = false;
+        if (scissored) { Scissor(region); cut = true; }
+        if (!_backdropCovers) Raylib.ClearBackground(ClearColor);
+        int clip = -1;
+        for (int i = 0; i < _now.Count; i++)
+        {
+            ref readonly var item = ref _now[i];
+            if (!item.Bounds.Intersects(region)) continue;
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                if (clip >= 0) { Scissor(region.Intersect(_now.Clips[clip])); cut = true; }
+                else if (scissored) Scissor(region);
+                else if (cut) { Raylib.EndScissorMode(); cut = false; }
+            }
+            item.Drawer.Draw(item);
+        }
+        if (cut) Raylib.EndScissorMode();
+    }
+
+    private static readonly PixelRect Everywhere = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue, int.MaxValue);
+
+    private static void Scissor(PixelRect r) => Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+
+    private void DescribeObject(SceneObject o, Matrix3x2 parent, float alpha, bool isRoot = false)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.GetComponent<PanelGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
@@ -100,13 +161,18 @@ public sealed class SceneRenderer : IDisposable
         // by index: a foreach over the read-only lists would box an enumerator for every object every frame
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is { Enabled: true } c && DrawerFor(c.GetType()) is { } drawer) drawer.Draw(c, context);
+            if (components[i] is { Enabled: true } c && DrawerFor(c.GetType()) is { } drawer)
+            {
+                _now.Describing(drawer);
+                drawer.Describe(c, context, _now);
+            }
 
         bool clipped = o.GetComponent<ScrollList>() is { Enabled: true };
-        if (clipped) PushClip(world, o.Rect.Size);
+        int outer = 0;
+        if (clipped) outer = PushClip(world, o.Rect.Size);
         var children = o.Children;
-        for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, alpha);
-        if (clipped) PopClip();
+        for (int i = 0; i < children.Count; i++) DescribeObject(children[i], world, alpha);
+        if (clipped) { _clips.Pop(); _now.PopClip(outer); }
     }
 
     /// <summary>How far beyond its rectangle an object inside a scroll list may still draw (shadows), in layout units.</summary>
@@ -127,28 +193,16 @@ public sealed class SceneRenderer : IDisposable
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(margin);
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(margin);
         var clip = _clips.Peek();
-        return max.X < clip.x || max.Y < clip.y || min.X > clip.x + clip.w || min.Y > clip.y + clip.h;
+        return max.X < clip.X || max.Y < clip.Y || min.X > clip.Right || min.Y > clip.Bottom;
     }
 
-    private void PushClip(Matrix3x2 world, Vector2 size)
+    private int PushClip(Matrix3x2 world, Vector2 size)
     {
         var (topLeft, extent) = _space.BoxToWindow(Vector2.Transform(Vector2.Zero, world), Vector2.Transform(size, world));
-        int x0 = (int)MathF.Floor(topLeft.X), y0 = (int)MathF.Floor(topLeft.Y);
-        int x1 = (int)MathF.Ceiling(topLeft.X + extent.X), y1 = (int)MathF.Ceiling(topLeft.Y + extent.Y);
-        if (_clips.TryPeek(out var outer))
-        {
-            x0 = Math.Max(x0, outer.x); y0 = Math.Max(y0, outer.y);
-            x1 = Math.Min(x1, outer.x + outer.w); y1 = Math.Min(y1, outer.y + outer.h);
-        }
-        var clip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        var clip = PixelRect.FromEdges((int)MathF.Floor(topLeft.X), (int)MathF.Floor(topLeft.Y),
+            (int)MathF.Ceiling(topLeft.X + extent.X), (int)MathF.Ceiling(topLeft.Y + extent.Y));
+        if (_clips.TryPeek(out var outer)) clip = clip.Intersect(outer);
         _clips.Push(clip);
-        Raylib.BeginScissorMode(clip.x0, clip.y0, clip.Item3, clip.Item4);
-    }
-
-    private void PopClip()
-    {
-        _clips.Pop();
-        Raylib.EndScissorMode();
-        if (_clips.TryPeek(out var outer)) Raylib.BeginScissorMode(outer.x, outer.y, outer.w, outer.h);
+        return _now.PushClip(clip);
     }
 }

@@ -44,7 +44,7 @@ public static class MainMenuBuilder
     public static readonly Vector2 CardSize = new(880, 700);
     public const float WideButton = 800;
     /// <summary>Offsets from the screen's middle (y up): the title's top edge, the band's centre, the badge row and the card.</summary>
-    public const float TitleTop = 620, BandCentre = 450, BadgeRow = 330, CardCentre = -240;
+    public const float TitleTop = 620, BandCentre = 450, BadgeRow = 330, CardCentre = -170;
 
     public static MainMenuScreen Build(SceneObject parent, MainMenuActions actions)
     {
@@ -92,10 +92,11 @@ public static class MainMenuBuilder
         var (en, enMarker) = LanguageButton(card, "changelang1", "ENG", 1, actions);
         Stack.Row(UiKit.Grid, Align.BottomRight, new Vector4(side, UiKit.Padding + 10, side, 0), ru, en);
 
-        // --- statistics and how to play, under the card: secondary, beside each other
-        const float under = 150;
+        // --- statistics and how to play, just under the card: secondary, beside each other; the row's foot stays
+        // 20 units above the bottom of a landscape surface (720 below the middle)
+        const float under = 150, gap = 30;
         var more = new SceneObject("more", panel);
-        more.PlaceAt(Align.Centre, new Vector2(0, -160 - CardSize.Y / 2 - UiKit.Padding - under / 2), new Vector2(WideButton, under));
+        more.PlaceAt(Align.Centre, new Vector2(0, CardCentre - CardSize.Y / 2 - gap - under / 2), new Vector2(WideButton, under));
         float half = (WideButton - UiKit.Grid) / 2;
         var stats = UiKit.Button("OpenStats", more, "", () => actions.OpenStats?.Invoke(), new Vector2(half, under), UiKit.ButtonStyle.Secondary, 52);
         stats.Place(0, 0, half, under);

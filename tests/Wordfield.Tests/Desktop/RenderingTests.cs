@@ -74,8 +74,8 @@ public class RenderingTests
     private sealed class Blob : Shape;
     private sealed class Drawer : IComponentDrawer
     {
-        public readonly List<Component> Drawn = [];
-        public void Draw(Component component, in DrawContext context) => Drawn.Add(component);
+        public void Describe(Component component, in DrawContext context, DrawList items) { }
+        public void Draw(in DrawItem item) { }
     }
 
     [Fact]

@@ -25,6 +25,19 @@ public class DesktopFaultTests
     }
 
     [Fact]
+    public void Without_a_display_the_app_says_so_and_ends_with_its_own_exit_code_instead_of_crashing()
+    {
+        using var run = new DesktopRun();
+        run.WriteSettings("""{ "firstconfig": 1, "playedgame": 4 }""");
+        run.Env["DISPLAY"] = "";
+        run.Exec([DesktopRun.AppDll, "--data-dir", run.DataDir, "--frames", "3"], needsDisplay: false);
+        Assert.Equal(Wordfield.Desktop.DesktopApp.NoWindowExit, run.ExitCode);
+        Assert.Contains(Wordfield.Desktop.DesktopApp.NoWindow, run.StdErr);
+        NoStackTrace(run);
+        Assert.Contains("\"playedgame\": 4", File.ReadAllText(Path.Combine(run.DataDir, "settings.json")));
+    }
+
+    [Fact]
     public void Screenshot_and_state_paths_that_cannot_be_written_are_one_line_each_and_the_run_ends_normally()
     {
         using var run = new DesktopRun();

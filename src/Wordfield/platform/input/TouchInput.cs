@@ -31,6 +31,9 @@ public sealed class TouchInput
     /// <summary>The pointer as the backend last reported it (not yet sampled).</summary>
     public Vector2 RawPosition => _rawPos;
 
+    /// <summary>Whether the player is doing something now: a touch held or queued, a wheel turned, a key pressed.</summary>
+    public bool Busy => _rawDown || _pending.Count > 0 || _wheel != 0 || _rawKeys.Count > 0;
+
     public void Press(Vector2 pixels) { _pending.Enqueue((true, pixels)); _rawPos = pixels; _rawDown = true; }
     public void Release(Vector2 pixels) { _pending.Enqueue((false, pixels)); _rawPos = pixels; _rawDown = false; }
     public void Move(Vector2 pixels) => _rawPos = pixels;
