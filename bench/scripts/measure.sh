@@ -13,9 +13,10 @@ empty="$repo/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow"
 what=${1:-all}
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
-Xvfb :77 -screen 0 2560x2048x24 >/dev/null 2>&1 & xvfb=$!
-export DISPLAY=:77
-sleep 1
+# a display of its own (the server picks a free number), so two measurements at once never share one
+Xvfb -displayfd 3 -screen 0 2560x2048x24 3>"$work/display" >/dev/null 2>&1 & xvfb=$!
+i=0; while [ ! -s "$work/display" ] && [ $i -lt 100 ]; do sleep 0.05; i=$((i + 1)); done
+export DISPLAY=":$(cat "$work/display")"
 
 fresh() { rm -rf "$work/data"; mkdir -p "$work/data"; printf '%s' "$1" > "$work/data/settings.json"; }
 known='{ "firstconfig": 1, "helpfield": "false" }'
