@@ -20,7 +20,7 @@ public sealed class CachedFrame : IDisposable
     public const float HoldShare = 0.04f;
 
     private RenderTexture2D _target;
-    private bool _fresh, _held;
+    private bool _fresh, _held, _started;
 
     /// <summary>The rectangles drawn last frame (for the statistics and the tests); the whole window on a full frame.</summary>
     public DamageTracker Damage => _damage;
@@ -58,6 +58,9 @@ public sealed class CachedFrame : IDisposable
     /// </summary>
     public FrameOutcome Render(SceneRenderer renderer, GameHost host, bool mayHold)
     {
+        // the first frame goes straight to the window: making the texture and the first blit cost a software
+        // rasteriser some 20 ms of compiling, which the second frame pays instead of the start
+        if (!_started) { _started = true; return FrameOutcome.Whole; }
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0 || Raylib.GetRenderWidth() != w || Raylib.GetRenderHeight() != h) { Release(); return FrameOutcome.Whole; }
         if (!Fits(w, h)) return FrameOutcome.Whole;
