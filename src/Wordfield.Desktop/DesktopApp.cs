@@ -112,14 +112,17 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             stats?.DrawStarts();
             // what changed is drawn into the kept picture first, outside the window's own drawing
             var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last && !options.CheckFrames) ?? CachedFrame.FrameOutcome.Whole;
-            if (options.CheckFrames && outcome != CachedFrame.FrameOutcome.Whole) cache!.Check(renderer, frame, log);
+            bool kept = outcome != CachedFrame.FrameOutcome.Whole;
+            if (options.CheckFrames && kept) cache!.Check(renderer, frame, log);
+            // copying the kept picture to the window is the window's part of the frame, as the swap is
+            if (kept) stats?.DrawDone();
             if (pacing.ShouldPresent(outcome, started, last || resized || refocused))
             {
                 Raylib.BeginDrawing();
-                if (outcome == CachedFrame.FrameOutcome.Whole) renderer.Draw(host);
-                else cache!.Present();
+                if (kept) cache!.Present();
+                else renderer.Draw(host);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
-                stats?.DrawDone();
+                if (!kept) stats?.DrawDone();
                 if (allocations is not null)
                 {
                     Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
@@ -130,7 +133,6 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             else
             {
                 // the window still shows this very picture: no swap, only the events and the frame's wait
-                stats?.DrawDone();
                 allocations?.WorkDone();
                 Raylib.PollInputEvents();
                 FramePacing.WaitForNextFrame(display.FrameRate, started);
