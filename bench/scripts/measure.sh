@@ -1,7 +1,10 @@
 #!/bin/sh
 # Whole-process figures of the desktop app beside an empty raylib window with the same window flags:
 # start to first drawn frame (hyperfine), CPU per idle frame on four screens, peak RSS over many games.
-# Usage: bench/scripts/measure.sh [start|idle|rss|all]   (Release builds of Wordfield.Desktop and EmptyWindow)
+# Usage: bench/scripts/measure.sh [start|package|idle|rss|all]   (Release builds of Wordfield.Desktop and EmptyWindow)
+#   start     the plain Release builds (framework-dependent, JIT): game against empty window
+#   package   both published as the release package is (self-contained, single file, ReadyToRun, the icon
+#             beside the game), into a temporary folder: the start a player sees, against the same empty window
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 repo=$(cd "$here/../.." && pwd)
@@ -10,9 +13,10 @@ empty="$repo/bench/EmptyWindow/bin/Release/net10.0/EmptyWindow"
 what=${1:-all}
 work=$(mktemp -d)
 trap 'kill $xvfb 2>/dev/null; rm -rf "$work"' EXIT
-Xvfb :77 -screen 0 2560x2048x24 >/dev/null 2>&1 & xvfb=$!
-export DISPLAY=:77
-sleep 1
+# a display of its own (the server picks a free number), so two measurements at once never share one
+Xvfb -displayfd 3 -screen 0 2560x2048x24 3>"$work/display" >/dev/null 2>&1 & xvfb=$!
+i=0; while [ ! -s "$work/display" ] && [ $i -lt 100 ]; do sleep 0.05; i=$((i + 1)); done
+export DISPLAY=":$(cat "$work/display")"
 
 fresh() { rm -rf "$work/data"; mkdir -p "$work/data"; printf '%s' "$1" > "$work/data/settings.json"; }
 known='{ "firstconfig": 1, "helpfield": "false" }'
@@ -25,6 +29,18 @@ if [ "$what" = start ] || [ "$what" = all ]; then
         -n empty "$empty --frames 1" \
         -n empty-msaa "$empty --frames 1 --msaa" \
         -n game "$app --data-dir $work/data --frames 1 --seed 7"
+fi
+
+if [ "$what" = package ] || [ "$what" = all ]; then
+    # as packaging/build.sh publishes the game; the empty window with the same properties
+    dotnet publish "$repo/src/Wordfield.Desktop/Wordfield.Desktop.csproj" -c Release -r linux-x64 -o "$work/pkg-game" -nologo -v quiet >/dev/null
+    dotnet publish "$repo/bench/EmptyWindow/EmptyWindow.csproj" -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
+        -p:PublishReadyToRun=true -p:IncludeNativeLibrariesForSelfExtract=false -p:DebugType=none -o "$work/pkg-empty" -nologo -v quiet >/dev/null
+    "$work/pkg-game/Wordfield.Desktop" --render-icon "$work/pkg-game/wordfield.png" >/dev/null
+    fresh "$known"
+    hyperfine -N -w 3 -r 20 \
+        -n empty-package "$work/pkg-empty/EmptyWindow --frames 1" \
+        -n game-package "$work/pkg-game/Wordfield.Desktop --data-dir $work/data --frames 1 --seed 7"
 fi
 
 # CPU seconds (user + system) of a run; the idle cost of a frame is the difference of a long and a short run,

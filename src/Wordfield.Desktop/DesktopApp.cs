@@ -2,82 +2,81 @@ using System.Numerics;
 using Raylib_cs;
 using Wordfield.Desktop.Input;
 using Wordfield.Desktop.Rendering;
-using Wordfield.Game;
 using Wordfield.Platform;
-using Wordfield.Words;
 
 namespace Wordfield.Desktop;
 
 /// <summary>The window and its loop: input → frame → draw, with the automation flags for repeatable runs.</summary>
 public sealed class DesktopApp(AppOptions options, InputScript? script)
 {
+    // made while the window opens; read by the fault handler, which saves the settings once they are read
+    private GameStart? _start;
+
     public int Run()
     {
         string dataDir = options.PrepareDataDir();
         using var log = new ConsoleFileLog(Path.Combine(dataDir, "wordfield.log"));
-        // listening before the slow start: a signal that comes early still ends the run cleanly
-        using var signals = ExitSignals.Listen();
-        using var settings = new FileSettingsStore(dataDir, log);
-        return FaultExit.Run(() => RunWindow(settings, log, signals), settings, log);
+        // listening before the slow start (set up on the thread pool beside it): a signal that comes early still ends the run cleanly
+        var listening = Task.Run(ExitSignals.Listen);
+        try { return FaultExit.Run(() => RunWindow(dataDir, log, listening), () => _start?.SettingsIfRead, log); }
+        finally
+        {
+            _start?.SettingsIfRead?.Dispose();
+            if (listening.IsCompletedSuccessfully) listening.Result.Dispose();
+        }
     }
 
-    private int RunWindow(FileSettingsStore settings, ConsoleFileLog log, ExitSignals signals)
+    private int RunWindow(string dataDir, ConsoleFileLog log, Task<ExitSignals> listening)
     {
-        var resources = FolderResources.Shipped();
-        // the characters of the shipped texts are gathered while the window opens
-        var glyphs = Task.Run(() => GlyphSet.For(resources));
-        var fontFiles = Fonts.Prepare(options.FontFile, glyphs);
-        // and the words and themes the scene's start loads are parsed by then too
-        if (!options.Gallery)
-        {
-            int lang = WordController.LangIndex(settings.GetInt(SettingsKeys.Lang, SettingsDefaults.Lang));
-            WordController.ReadAhead = WordReadAhead.Start(resources, lang);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         // raylib goes on into GL after a failed window and crashes: a missing X display is said before that
+        // (and before anything is started for the game)
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             log.Error(NoWindow);
             return NoWindowExit;
         }
+        // before anything of raylib runs, on any thread
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // the settings, fonts, words, sound and the started scene are made on workers while the window opens
+        var start = _start = GameStart.Begin(options, dataDir, log);
+        // a script drives the run alone; the player's mouse buttons come from the window's events
+        if (script is null) GlfwMouseHook.FindAhead();
+        var icon = WindowIcon.ReadAhead(log);
+
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.Width, options.Height, AppVersion.Title);
         if (!Raylib.IsWindowReady())
         {
             log.Error(NoWindow);
+            start.Abandon();
             return NoWindowExit;
         }
-        WindowIcon.Apply(log);
+        WindowIcon.Apply(icon);
         Raylib.SetWindowMinSize(270, 360);
         Raylib.SetExitKey(KeyboardKey.Null);     // Escape is the game's "back", not quit
         var display = new DisplaySettings(log, Raylib.SetTargetFPS);
         display.Apply(DisplaySettings.DefaultFrameRate, GameHost.SystemSleep);
 
-        var fonts = new Fonts(options.FontFile, fontFiles.Result, log);
-        // a script drives the run alone; the player's mouse buttons come from the window's events
-        var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
-        var sound = new RaylibSound(log);
-        sound.Preload(Wordfield.Sound.ClipSynth.AllNames);
-        using var host = new GameHost(new HostServices
+        Fonts fonts;
+        try { fonts = new Fonts(options.FontFile, start.FontFiles.GetAwaiter().GetResult(), log); }
+        catch (Exception e)
         {
-            Settings = settings,
-            Resources = resources,
-            Random = new SeededRandom(options.Seed ?? Environment.TickCount),
-            Clock = options.Now is { } now ? new StartedClock(now) : new SystemClock(),
-            Log = log,
-            TextMeasure = fonts,
-            Sound = sound,
-            Accelerometer = new FixedAccelerometer(options.Tilt),
-        }, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-
-        if (options.Gallery) Gallery.Build(host);
-        else Wordfield.Scene.GameScene.Build(host);
-        host.StartScene();
+            start.WindowFontsFailed(e);
+            throw;
+        }
+        start.WindowFonts(fonts.Widths);
+        var mouse = script is null ? GlfwMouseHook.TryInstall(log) : null;
+        // made while the worker may still be starting the scene
         var renderer = new SceneRenderer(fonts);
         var cache = CachedFrame.TryCreate(log);
         using var stats = FrameStats.Open(options.FrameStats, log);
+        var settings = start.Settings.GetAwaiter().GetResult();
+        var (game, sound) = start.Game.GetAwaiter().GetResult();
+        using var host = game;
+        // the scene was started on a worker: the game's class-wide hooks resolve through this thread's host from now on
+        host.MakeCurrent();
 
+        var signals = listening.GetAwaiter().GetResult();
         long frame = 0;
         bool focused = true;
         var allocations = options.AllocStats ? new FrameAllocations() : null;
@@ -113,14 +112,17 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             stats?.DrawStarts();
             // what changed is drawn into the kept picture first, outside the window's own drawing
             var outcome = cache?.Render(renderer, host, mayHold: pacing.Idle(started) && !last && !options.CheckFrames) ?? CachedFrame.FrameOutcome.Whole;
-            if (options.CheckFrames && outcome != CachedFrame.FrameOutcome.Whole) cache!.Check(renderer, frame, log);
+            bool kept = outcome != CachedFrame.FrameOutcome.Whole;
+            if (options.CheckFrames && kept) cache!.Check(renderer, frame, log);
+            // copying the kept picture to the window is the window's part of the frame, as the swap is
+            if (kept) stats?.DrawDone();
             if (pacing.ShouldPresent(outcome, started, last || resized || refocused))
             {
                 Raylib.BeginDrawing();
-                if (outcome == CachedFrame.FrameOutcome.Whole) renderer.Draw(host);
-                else cache!.Present();
+                if (kept) cache!.Present();
+                else renderer.Draw(host);
                 if (last && options.Screenshot is not null) SaveScreenshot(options.Screenshot, log);
-                stats?.DrawDone();
+                if (!kept) stats?.DrawDone();
                 if (allocations is not null)
                 {
                     Rlgl.DrawRenderBatchActive();   // the frame's batched shapes are part of its own work
@@ -131,7 +133,6 @@ public sealed class DesktopApp(AppOptions options, InputScript? script)
             else
             {
                 // the window still shows this very picture: no swap, only the events and the frame's wait
-                stats?.DrawDone();
                 allocations?.WorkDone();
                 Raylib.PollInputEvents();
                 FramePacing.WaitForNextFrame(display.FrameRate, started);

@@ -13,7 +13,10 @@ public static class FaultExit
     /// <summary>The exit code of a run ended by a fault (EX_SOFTWARE).</summary>
     public const int ExitCode = 70;
 
-    public static int Run(Func<int> body, ISettingsStore settings, ILog log)
+    public static int Run(Func<int> body, ISettingsStore settings, ILog log) => Run(body, () => settings, log);
+
+    /// <summary>As <see cref="Run(Func{int}, ISettingsStore, ILog)"/>, with settings that may not be read yet (null): a fault before then saves nothing.</summary>
+    public static int Run(Func<int> body, Func<ISettingsStore?> settings, ILog log)
     {
         UnhandledExceptionEventHandler otherThread = (_, e) => Save("unhandled exception on another thread, the app ends", e.ExceptionObject, settings, log);
         AppDomain.CurrentDomain.UnhandledException += otherThread;
@@ -26,10 +29,10 @@ public static class FaultExit
         finally { AppDomain.CurrentDomain.UnhandledException -= otherThread; }
     }
 
-    private static void Save(string what, object fault, ISettingsStore settings, ILog log)
+    private static void Save(string what, object fault, Func<ISettingsStore?> settings, ILog log)
     {
         log.Error($"{what}: {fault}");
-        try { settings.Flush(); }
+        try { settings()?.Flush(); }
         catch (Exception e) { log.Error($"settings: saving after the fault failed ({e.GetType().Name}: {e.Message})"); }
     }
 }

@@ -20,6 +20,9 @@ public sealed unsafe class FontRaster
 
     public int Size => _font.BaseSize;
 
+    /// <summary>The advances of its glyphs, for measuring before (and without) the upload.</summary>
+    public GlyphAdvances Advances { get; private init; } = null!;
+
     public static FontRaster? Make(byte[] data, int size, int[] codepoints)
     {
         GlyphInfo* glyphs;
@@ -36,7 +39,7 @@ public sealed unsafe class FontRaster
             glyphs[i].Image = default;
         }
         var font = new Font { BaseSize = size, GlyphCount = codepoints.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
-        return new FontRaster(font, atlas);
+        return new FontRaster(font, atlas) { Advances = GlyphAdvances.Of(font) };
     }
 
     /// <summary>
@@ -61,6 +64,9 @@ public sealed unsafe class FontRaster
         Raylib.UnloadFontData(_font.Glyphs, _font.GlyphCount);
         Raylib.MemFree(_font.Recs);
     }
+
+    /// <summary>The font without its texture: its glyphs, their places and advances, for measuring (valid until uploaded or discarded).</summary>
+    public Font WithoutTexture => _font;
 
     /// <summary>The font with its atlas as a texture (once); null when the atlas did not upload.</summary>
     public Font? Upload()

@@ -26,6 +26,7 @@ public sealed partial class Fonts
     /// <summary>The font to draw <paramref name="use"/>'s characters at <paramref name="pixelSize"/>: a large atlas that holds them all, or <see cref="Pick"/>.</summary>
     public Font PickFor(float pixelSize, bool bold, GlyphUse use)
     {
+        UploadMeasures();
         if (_regularPath is null) return _measureRegular;
         int size = StepFor(pixelSize);
         if (size < LargeFrom || size == MeasureSize) return Pick(pixelSize, bold);

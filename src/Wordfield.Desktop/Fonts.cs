@@ -46,7 +46,19 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// The font files found and read, and their measuring atlases rasterised, on a worker while the window
     /// opens; the constructor then only uploads the atlases.
     /// </summary>
-    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures);
+    public sealed record FontFiles(int[] Codepoints, string? Found, Dictionary<string, byte[]?> Bytes, Dictionary<string, FontRaster> Measures)
+    {
+        /// <summary>
+        /// The widths of the faces the window measures with, known before it opens: the --font when it rasterised,
+        /// else the one found, and its bold. Null when neither rasterised (the window's built-in font measures then).
+        /// </summary>
+        public TextWidths? WidthsFor(string? fontFile)
+        {
+            string? regular = fontFile is not null && Measures.ContainsKey(fontFile) ? fontFile : Found;
+            if (regular is null || !Measures.TryGetValue(regular, out var face)) return null;
+            return new TextWidths(face.Advances, Measures.TryGetValue(BoldSibling(regular) ?? regular, out var bold) ? bold.Advances : face.Advances);
+        }
+    }
 
     /// <summary>Starts finding, reading and rasterising the fonts on the thread pool (no window needed).</summary>
     public static Task<FontFiles> Prepare(string? fontFile, Task<int[]> glyphs) => Task.Run(async () =>
@@ -85,7 +97,8 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         _log = log;
         _codepoints = files.Codepoints;
         _loaded = [.. _codepoints];
-        _prepared = files.Measures;
+        // a copy: the worker that lays the scene out reads the font files' own while this takes rasters out
+        _prepared = new Dictionary<string, FontRaster>(files.Measures);
         foreach (var (path, data) in files.Bytes) _files[path] = data;
         try { Open(fontFile, files.Found); }
         finally
@@ -94,23 +107,51 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
             foreach (var raster in _prepared.Values) raster.Discard();
             _prepared.Clear();
         }
+        Widths = new TextWidths(GlyphAdvances.Of(_measureRegular), GlyphAdvances.Of(_measureBold));
     }
 
-    /// <summary>A measuring atlas: the one rasterised ahead, or one made now.</summary>
-    private Font? LoadMeasure(string path) =>
-        _prepared.Remove(path, out var raster) ? raster.Upload() : Load(path, MeasureSize);
+    // measuring atlases rasterised ahead whose textures wait for the first text drawn: layout measures with their
+    // advances alone, and the first frame draws no text (its screen fades in from nothing)
+    private readonly List<(bool Bold, FontRaster Raster)> _uploads = [];
+
+    /// <summary>A measuring atlas: the one rasterised ahead (its texture uploaded when text is first drawn), or one made now.</summary>
+    private Font? LoadMeasure(string path, bool bold)
+    {
+        if (!_prepared.Remove(path, out var raster)) return Load(path, MeasureSize);
+        _uploads.Add((bold, raster));
+        return raster.WithoutTexture;
+    }
+
+    /// <summary>Uploads the measuring atlases still waiting; one that does not upload is drawn as the built-in font.</summary>
+    private unsafe void UploadMeasures()
+    {
+        if (_uploads.Count == 0) return;
+        bool boldOwn = false;
+        foreach (var (bold, raster) in _uploads)
+        {
+            var font = raster.Upload() ?? Raylib.GetFontDefault();
+            if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id) _log.Error("fonts: a measuring atlas did not upload; that face draws with the built-in font");
+            if (bold) { _measureBold = font; boldOwn = true; }
+            else _measureRegular = font;
+        }
+        _uploads.Clear();
+        // new atlases text may borrow from: the kept picture is drawn whole
+        Generation++;
+        if (!boldOwn && _measureBold.Glyphs == _measureRegular.Glyphs) _measureBold = _measureRegular;
+        _atlases[(MeasureSize, false)] = _measureRegular;
+        _atlases[(MeasureSize, true)] = _measureBold;
+    }
 
     private void Open(string? fontFile, string? found)
     {
         if (fontFile is not null)
         {
-            var font = LoadMeasure(fontFile);
+            var font = LoadMeasure(fontFile, bold: false);
             if (font is { } usable)
             {
                 _regularPath = fontFile;
                 _boldPath = BoldSibling(fontFile) ?? fontFile;
                 _measureRegular = usable;
-                _atlases[(MeasureSize, false)] = usable;
             }
             else _log.Error($"--font: \"{fontFile}\" is no usable TrueType font; drawing with the default font");
         }
@@ -118,11 +159,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         {
             _regularPath = found ?? FindFont();
             _boldPath = _regularPath is null ? null : BoldSibling(_regularPath) ?? _regularPath;
-            if (_regularPath is not null && LoadMeasure(_regularPath) is { } regular)
-            {
-                _measureRegular = regular;
-                _atlases[(MeasureSize, false)] = regular;
-            }
+            if (_regularPath is not null && LoadMeasure(_regularPath, bold: false) is { } regular) _measureRegular = regular;
             else
             {
                 _log.Error("no TrueType font found (install fonts-dejavu-core or pass --font FILE); Cyrillic text will not show");
@@ -132,7 +169,9 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
                 return;
             }
         }
-        _measureBold = LoadMeasure(_boldPath!) ?? _measureRegular;
+        _measureBold = LoadMeasure(_boldPath!, bold: true) ?? _measureRegular;
+        if (_uploads.Count > 0) return;
+        _atlases[(MeasureSize, false)] = _measureRegular;
         _atlases[(MeasureSize, true)] = _measureBold;
     }
 
@@ -143,6 +182,7 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     /// </summary>
     public Font Pick(float pixelSize, bool bold)
     {
+        UploadMeasures();
         if (_regularPath is null) return _measureRegular;
         int size = StepFor(pixelSize);
         if (_atlases.TryGetValue((size, bold), out var font))
@@ -206,20 +246,11 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
     public float MeasurePixels(string text, float pixelSize, bool bold) =>
         text.Length == 0 ? 0 : Raylib.MeasureTextEx(Pick(pixelSize, bold), text, pixelSize, Spacing).X;
 
-    public unsafe float MeasureWidth(string plainText, float fontSize, bool bold)
-    {
-        if (plainText.Length == 0) return 0;
-        var font = bold ? _measureBold : _measureRegular;
-        // the game measures labels every frame: the text goes to raylib through one kept buffer, not a new one each time
-        int most = System.Text.Encoding.UTF8.GetMaxByteCount(plainText.Length) + 1;
-        if (_measureBuffer.Length < most) _measureBuffer = new byte[Math.Max(most, 2 * _measureBuffer.Length)];
-        int n = System.Text.Encoding.UTF8.GetBytes(plainText, _measureBuffer);
-        _measureBuffer[n] = 0;
-        fixed (byte* text = _measureBuffer)
-            return Raylib.MeasureTextEx(font, (sbyte*)text, font.BaseSize, Spacing).X * fontSize / font.BaseSize;
-    }
+    /// <summary>Layout's width of text: measured with the measuring atlases' advances, as the widths known before the window are.</summary>
+    public float MeasureWidth(string plainText, float fontSize, bool bold) => Widths.MeasureWidth(plainText, fontSize, bold);
 
-    private byte[] _measureBuffer = new byte[256];
+    /// <summary>The widths of the measuring faces, readable on any thread.</summary>
+    public TextWidths Widths { get; }
 
     /// <summary>Logs, once per character, text that holds a character no atlas has (raylib would draw it as "?").</summary>
     public void CheckGlyphs(string text)
@@ -325,8 +356,21 @@ public sealed partial class Fonts : ITextMeasure, IDisposable
         return WindowsFonts.Find();
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        if (_uploads.Count > 0)
+        {
+            // never drawn with: their rasters go, and the measuring fonts made of them (their glyphs) with them
+            bool boldShared = _measureBold.Glyphs == _measureRegular.Glyphs;
+            foreach (var (bold, raster) in _uploads)
+            {
+                raster.Discard();
+                if (bold) _measureBold = Raylib.GetFontDefault();
+                else _measureRegular = Raylib.GetFontDefault();
+            }
+            if (boldShared) _measureBold = _measureRegular;
+            _uploads.Clear();
+        }
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var f in _atlases.Values.Concat(_large.Values.Select(l => l.Font)).Append(_measureRegular).Append(_measureBold).DistinctBy(f => f.Texture.Id))
             if (f.Texture.Id != builtIn) Raylib.UnloadFont(f);

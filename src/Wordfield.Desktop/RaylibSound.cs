@@ -5,8 +5,9 @@ using Wordfield.Sound;
 namespace Wordfield.Desktop;
 
 /// <summary>
-/// Audio through raylib. Clips are synthesised from their names (<see cref="ClipSynth"/>), all of them at start-up
-/// with <see cref="Preload"/>, others at first use. Each play goes through the <see cref="SoundMixer"/> (a repeat
+/// Audio through raylib. Clips are synthesised from their names (<see cref="ClipSynth"/>), all of them on the thread
+/// pool once the first frame is drawn, as <see cref="Preload"/> asks (a play before its clip is made is skipped; each made clip is loaded at the
+/// start of a frame, one a frame), others at first use. Each play goes through the <see cref="SoundMixer"/> (a repeat
 /// within the frame is dropped, a free voice of its clip is taken, more voices are made while all sound) and the
 /// whole mix through a <see cref="SoftLimiter"/>, so nothing clips. With no sound device it logs one line and plays
 /// silently.
@@ -17,6 +18,9 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
 
     private const int Channels = 2;
     private readonly Dictionary<string, Clip> _clips = [];
+    private readonly ClipSynthesis _synthesis = new(ClipSynth.Wav);
+    // the clips to make once the first frame is drawn (the cores are the window's and the scene's until then)
+    private string[]? _preload;
     private readonly SoundMixer _mixer = new();
     private readonly SoftLimiter _limiter = new(44100);
     private readonly AudioCallback<float> _limit;
@@ -49,6 +53,13 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
     {
         _frame = frame;
         _now = seconds;
+        // a clip made ahead is loaded now rather than at its first play, one a frame
+        if (_preload is not null && frame > 0)
+        {
+            _synthesis.Start(_preload);
+            _preload = null;
+        }
+        if (_ready && _synthesis.NextMade() is { } made) Entry(made);
     }
 
     /// <summary>Linux without any sound card: asking ALSA would only fill stderr with complaints.</summary>
@@ -65,17 +76,19 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
         catch (UnauthorizedAccessException) { return false; }
     }
 
-    /// <summary>Synthesises the named clips now, so the first play of each does not stall a frame.</summary>
+    /// <summary>Has the named clips synthesised on the thread pool once the first frame is drawn, so neither the start nor the first play of each waits for it.</summary>
     public void Preload(IEnumerable<string> names)
     {
-        if (!_ready) return;
-        foreach (var name in names) Entry(name);
+        if (_ready) _preload = [.. _preload ?? [], .. names];
     }
 
-    private Clip Entry(string name)
+    /// <summary>The clip, loaded; null while it is still being synthesised.</summary>
+    private Clip? Entry(string name)
     {
         if (_clips.TryGetValue(name, out var entry)) return entry;
-        var wav = ClipSynth.Wav(name);
+        // asked for before the first frame: made with the others, not now
+        if (_preload is not null && _preload.Contains(name)) return null;
+        if (_synthesis.Take(name) is not { } wav) return null;
         var wave = Raylib.LoadWaveFromMemory(".wav", wav);
         var main = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
@@ -86,8 +99,7 @@ public sealed class RaylibSound : ISoundPlayer, IDisposable
 
     public void Play(SoundClip clip, float pitch, float volume)
     {
-        if (!_ready) return;
-        var entry = Entry(clip.Name);
+        if (!_ready || Entry(clip.Name) is not { } entry) return;
         pitch = MathF.Max(pitch, 0.01f);
         var planned = _mixer.Plan(clip.Name, pitch, volume, _frame, _now, entry.Seconds / pitch,
             v => v < entry.Voices.Count && Raylib.IsSoundPlaying(entry.Voices[v]));

@@ -31,6 +31,21 @@ public static class GlfwMouseHook
     private static MouseButtonFun? Callback;
     private static MouseButtonFun? Previous;
     private static MouseButtonFeed? Installed;
+    // the setter looked up ahead, on the thread pool
+    private static Task<(IntPtr Setter, string? Why)>? Found;
+
+    /// <summary>
+    /// Starts looking up GLFW's setter on the thread pool: it needs no window (the library's file is read and
+    /// its symbols matched), so <see cref="TryInstall"/> is quick once the window is open.
+    /// </summary>
+    public static void FindAhead() => Found ??= Task.Run(Find);
+
+    private static (IntPtr Setter, string? Why) Find()
+    {
+        var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
+        var setter = FindSetter(library, out string? why);
+        return (setter, why);
+    }
 
     /// <summary>Installs the callback once the window is open; null (and one log line) when it cannot be.</summary>
     public static MouseButtonFeed? TryInstall(ILog log)
@@ -40,8 +55,8 @@ public static class GlfwMouseHook
             if (Installed is not null) return Installed;
             var window = GetWindowHandle();
             if (window == IntPtr.Zero) return Fail(log, "the window has no handle");
-            var library = NativeLibrary.Load(Raylib.NativeLibName, typeof(Raylib).Assembly, null);
-            var setter = FindSetter(library, out string? why);
+            // a fault of the lookup ahead comes out here as itself
+            var (setter, why) = Found is { } ahead ? ahead.GetAwaiter().GetResult() : Find();
             if (setter == IntPtr.Zero) return Fail(log, why ?? "not found");
             var feed = new MouseButtonFeed();
             Callback = (w, button, action, mods) =>

@@ -15,8 +15,9 @@ public sealed class DamageTracker
     /// <summary>At most this many rectangles: each costs a pass over the items and a few draw calls.</summary>
     public const int MaxRects = 24;
 
-    private readonly List<PixelRect> _rects = [];
-    private readonly Dictionary<(Component, int), int> _before = new(ItemKeys.Instance);
+    // made at their full size once: a frame that finds more changes than any before allocates nothing
+    private readonly List<PixelRect> _rects = new(MaxRects + 1);
+    private readonly Dictionary<(Component, int), int> _before = new(1024, ItemKeys.Instance);
 
     /// <summary>The rectangles to draw again (empty when nothing changed), inside the window; the whole window when <see cref="Full"/>.</summary>
     public IReadOnlyList<PixelRect> Rects => _rects;

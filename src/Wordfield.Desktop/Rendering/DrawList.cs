@@ -5,8 +5,8 @@ namespace Wordfield.Desktop.Rendering;
 /// <summary>The items of one frame in painter's order, kept in one array that is reused from frame to frame.</summary>
 public sealed class DrawList
 {
-    private DrawItem[] _items = new DrawItem[256];
-    private readonly List<PixelRect> _clips = [];
+    private DrawItem[] _items = new DrawItem[1024];
+    private readonly List<PixelRect> _clips = new(32);
     private IComponentDrawer? _drawer;
     private int _clip = -1;
 

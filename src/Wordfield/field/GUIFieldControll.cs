@@ -121,7 +121,7 @@ public sealed partial class GUIFieldControll : Component
                 if (id < reusable.Count)
                 {
                     cell = reusable[id];
-                    Refresh(cell, pref_cell);
+                    Templates.Refresh(cell, pref_cell);
                     if (cell.Name != CellName(id)) cell.Name = CellName(id);
                 }
                 else cell = Templates.Instantiate(pref_cell, panel_field, CellName(id));
@@ -173,19 +173,6 @@ public sealed partial class GUIFieldControll : Component
         return cells;
     }
 
-    /// <summary>A used cell made fresh: its parts take the template's rectangles and shown state, their tasks ended.</summary>
-    private static void Refresh(SceneObject cell, SceneObject template)
-    {
-        // by index: a foreach over the read-only list would box an enumerator for every part of every cell
-        var components = cell.Components;
-        for (int k = 0; k < components.Count; k++) components[k].StopAllTasks();
-        cell.Rect.CopyFrom(template.Rect);
-        if (cell.ActiveSelf != template.ActiveSelf) cell.SetActive(template.ActiveSelf);
-        var parts = cell.Children;
-        var originals = template.Children;
-        for (int k = 0; k < parts.Count && k < originals.Count; k++) Refresh(parts[k], originals[k]);
-    }
-
     public SceneObject getcell(int id_cell) => cell_list[id_cell];
 
     public SceneObject getcellByXY(int x, int y) => cell_list[x + y * sizefield[0]];
@@ -210,47 +197,18 @@ public sealed partial class GUIFieldControll : Component
 
     /// <summary>
     /// Places every word on a straight line in one of eight directions, crossing others only on equal
-    /// letters, then fills the free cells. One budget of attempts serves all the words of the call; on
-    /// failure the cells keep the letters they had. An attempt writes into the one working copy of the field
-    /// and takes back the cells it filled when the word does not fit, so no attempt copies the grid.
+    /// letters (see <see cref="WordPlacement"/>), then fills the free cells. One budget of attempts serves all
+    /// the words of the call; on failure the cells keep the letters they had.
     /// </summary>
     public bool GenerateWordOnField(int sX, int sY, List<string> wrd)
     {
         var random = Host.Random;
         char[] text = FieldChars();
         _dataword.Clear();
-        int attempts = 0;
-        foreach (string w in wrd)
+        if (!WordPlacement.TryPlace(text, sX, sY, wrd, random, AttemptBudget, _dataword))
         {
-            if (_filled.Length < w.Length) _filled = new int[w.Length];
-            Vector2Int begin, end;
-            while (true)
-            {
-                var (dx, dy) = Direction(random, w.Length, Math.Min(sX, sY));
-                int x = Start(random, dx, w.Length, sX), y = Start(random, dy, w.Length, sY);
-                int p = x + sX * y, k = 0, filled = 0;
-                begin = end = new Vector2Int(x, y);
-                while (!(x < 0 || y < 0 || y >= sY || x >= sX || k >= w.Length))
-                {
-                    char c = text[p];
-                    if (c != '.' && c != w[k]) break;
-                    if (c == '.') { text[p] = w[k]; _filled[filled++] = p; }
-                    end = new Vector2Int(x, y);
-                    x += dx; y += dy; p += dx + sX * dy;
-                    k++;
-                }
-                attempts++;
-                bool placed = k >= w.Length;
-                // a word that did not fit leaves the field as the attempt found it
-                if (!placed) for (int i = 0; i < filled; i++) text[_filled[i]] = '.';
-                if (attempts >= AttemptBudget || placed) break;
-            }
-            _dataword.Add(new DataWord { begi = begin.X, begj = begin.Y, endi = end.X, endj = end.Y, word = w });
-            if (attempts >= AttemptBudget)
-            {
-                Host.Log.Info("не могу составить слово");
-                return false;
-            }
+            Host.Log.Info("не могу составить слово");
+            return false;
         }
 
         var store = wordcontroller?.GetComponent<WordController>();
@@ -288,37 +246,10 @@ public sealed partial class GUIFieldControll : Component
     private static string LetterText(char letter) =>
         letter < LetterTexts.Length ? LetterTexts[letter] ??= letter.ToString() : letter.ToString();
 
-    // the cells the current attempt filled, to take back when its word does not fit
-    private int[] _filled = new int[16];
-
-    /// <summary>The eight directions, drawn by an index into one of these after the odds chose the kind.</summary>
-    public static readonly (int dx, int dy)[] Diagonals = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
-    public static readonly (int dx, int dy)[] Straights = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+    /// <summary>The eight directions of a placement (see <see cref="WordPlacement"/>).</summary>
+    public static readonly (int dx, int dy)[] Diagonals = WordPlacement.Diagonals;
+    public static readonly (int dx, int dy)[] Straights = WordPlacement.Straights;
 
     /// <summary>Odds that a word takes a diagonal: a word that nearly fills the side, and a shorter one.</summary>
-    public const float LongDiagonalOdds = 0.15f, ShortDiagonalOdds = 0.85f;
-
-    /// <summary>
-    /// The direction of an attempt. Drawn uniformly, the placed words came out mostly straight: a diagonal needs
-    /// room on both axes, and a long diagonal crosses every row and column, leaving the long straight words no
-    /// line. So a word within two cells of the side mostly runs straight, and a shorter one mostly on a
-    /// diagonal; over the game's grids the placed words then lie close to evenly in all eight directions, and a
-    /// call succeeds a little more often than before.
-    /// </summary>
-    private static (int dx, int dy) Direction(IRandom random, int length, int side)
-    {
-        bool diagonal = random.Value() < (length >= side - 2 ? LongDiagonalOdds : ShortDiagonalOdds);
-        return (diagonal ? Diagonals : Straights)[random.Range(0, 4)];
-    }
-
-    /// <summary>
-    /// The start along one axis: drawn only where a word of <paramref name="length"/> letters going by
-    /// <paramref name="step"/> stays inside the <paramref name="side"/> cells, so no attempt is spent running off
-    /// the grid. A word longer than the side has no such start and is drawn anywhere (it never fits).
-    /// </summary>
-    private static int Start(IRandom random, int step, int length, int side)
-    {
-        int lo = step < 0 ? length - 1 : 0, hi = step > 0 ? side - length + 1 : side;
-        return lo < hi ? random.Range(lo, hi) : random.Range(0, side);
-    }
+    public const float LongDiagonalOdds = WordPlacement.LongDiagonalOdds, ShortDiagonalOdds = WordPlacement.ShortDiagonalOdds;
 }

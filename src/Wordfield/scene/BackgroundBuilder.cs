@@ -17,6 +17,7 @@ public sealed record Background(GradientBackground Gradient, Camera Camera, Scen
 public static class BackgroundBuilder
 {
     public const int StarBodies = 9;
+    private const int Walls = 4;
 
     public static Background Build(GameHost host)
     {
@@ -47,6 +48,9 @@ public static class BackgroundBuilder
         var cluster = world.AddComponent(new starcluster { stars = stars });
         var spare = StarBody("starbody", null, 0.45f, Vector2.Zero, 12f, 0f);
         world.AddComponent(new star_cluster { star_pref = spare });
+
+        // every pair of stars and every star with every wall may touch at once: no contact is made mid-game
+        host.Physics.ReserveContacts(StarBodies * (StarBodies - 1) / 2 + StarBodies * Walls);
 
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.Rect.StretchToParent();

@@ -93,6 +93,11 @@ public sealed partial class GUIController : Component
 
     public override void Update()
     {
+        // while the theme menu is hidden its buttons are made ahead, a few a frame, so opening it only fills them
+        // in; not in the first frames, which the start needs
+        if (Host.Time.Time >= BuildAheadAfter && panel_menutheme is { ActiveSelf: false } && Store is { } store && store._themes.Count > 0)
+            panel_menutheme.GetComponent<menu_theme>()?.BuildAhead(store._themes.Count, ThemeButtonsAFrame);
+
         // a resized window (or F11) gets the new surface; the running game is centred in it again
         var now = Surface.Rect;
         if (now.width == screensize.width && now.height == screensize.height) return;
@@ -101,6 +106,12 @@ public sealed partial class GUIController : Component
         if (panel_gamefield is { ActiveSelf: true } && panel_field is not null) Relayout();
         if (panel_menutheme is { ActiveSelf: true }) OpenThemeMenu();
     }
+
+    /// <summary>Theme buttons made ahead in one frame (a button takes about a quarter of a millisecond).</summary>
+    public const int ThemeButtonsAFrame = 4;
+
+    /// <summary>Seconds after the start before theme buttons are made ahead.</summary>
+    public const float BuildAheadAfter = 0.5f;
 
     private RootSurface Surface => canvas ?? Host.Root;
 

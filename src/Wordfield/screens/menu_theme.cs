@@ -34,9 +34,12 @@ public sealed class menu_theme : Component
     public void makeMenuTheme(List<Theme> _themes, (float x, float y, float width, float height) screensize)
     {
         themes = _themes;
-        foreach (var b in but_list) SceneObject.Destroy(b);
-        but_list.Clear();
-        if (pref_buttontheme is null || scrollcontent is null) return;
+        if (pref_buttontheme is null || scrollcontent is null)
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+            return;
+        }
 
         float h = pref_buttontheme.Rect.Height;
         // a wide window shows the themes in two or three columns, each button a column wide
@@ -51,14 +54,23 @@ public sealed class menu_theme : Component
         // the content's top edge stays at the top of its own rectangle, so its height is set first
         scrollcontent.Rect.Size = new Vector2(scrollcontent.Rect.Width, contentHeight);
 
+        // the buttons made before (at the last opening, or ahead) serve again: building 43 anew took most of a frame
+        bool keep = ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.Count <= n && but_list.TrueForAll(Reusable);
+        if (!keep)
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+        }
+        _builtFrom = pref_buttontheme;
+
         for (int i = 0; i < n; i++)
         {
-            int index = i;   // the tap handler keeps its own copy
             int groups = _themes[i].Groups.Count;
             int now = StoredNumber.ThemeGroup(Host, lang, i, groups);
-            var clone = Templates.Instantiate(pref_buttontheme, scrollcontent, "theme_" + i.ToString(CultureInfo.InvariantCulture));
+            SceneObject clone;
+            if (i < but_list.Count) Templates.Refresh(clone = but_list[i], pref_buttontheme);
+            else but_list.Add(clone = NewButton(i));
             clone.Rect.Position = new Vector2(ThemeMenuLayout.LeftOf(i, screensize.width, columns), contentHeight - ThemeMenuLayout.TopOf(i, h, columns) - h);
-            but_list.Add(clone);
 
             var color = ThemeMenuLayout.ThemeColor(i, n);
             var button = clone.GetComponent<button_theme>();
@@ -74,7 +86,6 @@ public sealed class menu_theme : Component
                 if (now < groups - 1) t = ThemeMenuLayout.CentreOf(i, h, columns);
             }
             button?.setFill(_themes[i].NameTheme, now, groups, color);
-            clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
         }
 
         float screenHeight = screensize.height;
@@ -82,6 +93,45 @@ public sealed class menu_theme : Component
         // a short list's negative offset would hang it below the top of the screen: it stays at the top
         scroll?.ScrollTo(scrolltarget);
     }
+
+    /// <summary>
+    /// Makes up to <paramref name="perFrame"/> more of the <paramref name="count"/> buttons the next opening needs,
+    /// without placing or filling them (the opening does); buttons for another count go first.
+    /// </summary>
+    public void BuildAhead(int count, int perFrame)
+    {
+        if (pref_buttontheme is null || scrollcontent is null || but_list.Count == count && ReferenceEquals(_builtFrom, pref_buttontheme)) return;
+        // the first clone of a template pays for the reflection it is copied by (about 4 ms): a throwaway clone
+        // on a worker pays it, touching nothing of the scene, and the buttons are made once it is done
+        if (!ReferenceEquals(_warmedFor, pref_buttontheme))
+        {
+            var template = _warmedFor = pref_buttontheme;
+            _warming = Task.Run(() => Templates.Instantiate(template, null));
+        }
+        if (_warming is { IsCompleted: false }) return;
+        if (but_list.Count > count || !ReferenceEquals(_builtFrom, pref_buttontheme) && but_list.Count > 0 || !but_list.TrueForAll(Reusable))
+        {
+            foreach (var b in but_list) SceneObject.Destroy(b);
+            but_list.Clear();
+        }
+        _builtFrom = pref_buttontheme;
+        for (int made = 0; made < perFrame && but_list.Count < count; made++) but_list.Add(NewButton(but_list.Count));
+    }
+
+    private SceneObject NewButton(int index)
+    {
+        var clone = Templates.Instantiate(pref_buttontheme!, scrollcontent, "theme_" + index.ToString(CultureInfo.InvariantCulture));
+        clone.GetComponent<Button>()?.AddListener(() => buttonClick(index.ToString(CultureInfo.InvariantCulture)));
+        return clone;
+    }
+
+    private SceneObject? _warmedFor;
+    private Task? _warming;
+
+    // the template the buttons were made from: another one (a test's) means new buttons
+    private SceneObject? _builtFrom;
+
+    private bool Reusable(SceneObject b) => !b.IsDestroyed && !b.DestroyPending && b.Parent == scrollcontent;
 
     public void buttonClick(string index)
     {

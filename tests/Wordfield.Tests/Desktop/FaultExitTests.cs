@@ -30,6 +30,17 @@ public sealed class FaultExitTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_before_the_settings_are_read_logs_its_trace_saves_nothing_and_ends_with_a_failure_code()
+    {
+        var log = new CapturingLog();
+        int code = FaultExit.Run(() => throw new DllNotFoundException("raylib"), () => null, log);
+
+        Assert.Equal(FaultExit.ExitCode, code);
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("unhandled exception, the app ends: System.DllNotFoundException: raylib", error);
+    }
+
+    [Fact]
     public void A_run_without_a_fault_keeps_its_exit_code()
     {
         var store = new MemorySettingsStore();

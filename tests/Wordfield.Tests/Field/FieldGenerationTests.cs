@@ -164,6 +164,42 @@ public class FieldGenerationTests
         Assert.True(placed > 10, $"{placed} fields placed");
     }
 
+    /// <summary>The seeded source seen only through the interface, so a placement cannot take its direct path.</summary>
+    private sealed class Wrapped(int seed) : IRandom
+    {
+        private readonly SeededRandom _inner = new(seed);
+        public int Draws;
+        public int Range(int min, int max) { Draws++; return _inner.Range(min, max); }
+        public float Value() { Draws++; return _inner.Value(); }
+    }
+
+    [Fact]
+    public void The_seeded_source_called_directly_places_what_it_places_through_the_interface()
+    {
+        // the placement calls the seeded source directly for speed; any other source goes through the
+        // interface; both must make the same draws, so a seed keeps its fields whichever way it is called
+        var gen = Gen.Select(Gen.Int[4, 9], Gen.Int, Gen.String[Gen.Char["ABCDE"], 2, 9].List[1, 9]);
+        int placed = 0, failed = 0;
+        gen.Sample((side, seed, words) =>
+        {
+            var direct = new SeededRandom(seed);
+            var wrapped = new Wrapped(seed);
+            var (gridA, linesA) = (Enumerable.Repeat('.', side * side).ToArray(), new List<DataWord>());
+            var (gridB, linesB) = (Enumerable.Repeat('.', side * side).ToArray(), new List<DataWord>());
+            bool a = WordPlacement.TryPlace(gridA, side, side, words, direct, GUIFieldControll.AttemptBudget, linesA);
+            bool b = WordPlacement.TryPlace(gridB, side, side, words, wrapped, GUIFieldControll.AttemptBudget, linesB);
+            if (a) placed++; else failed++;
+            Assert.Equal(a, b);
+            Assert.Equal(new string(gridA), new string(gridB));
+            Assert.Equal(linesA.Select(d => (d.word, d.begi, d.begj, d.endi, d.endj)), linesB.Select(d => (d.word, d.begi, d.begj, d.endi, d.endj)));
+            // and the next draw of each is the same: neither took a draw more than the other
+            var next = new SeededRandom(seed);
+            for (int k = 0; k < wrapped.Draws; k++) next.Value();
+            Assert.Equal(next.Value(), direct.Value());
+        }, iter: 300, seed: "0N0XIzNsQ0O2");
+        Assert.True(placed > 20 && failed > 5, $"{placed} placed, {failed} failed");
+    }
+
     /// <summary>Counts the draws of starting columns, one per attempt.</summary>
     private sealed class CountingRandom(int seed, int side) : IRandom
     {

@@ -61,6 +61,36 @@ public sealed class LogFailureTests
     }
 
     [Fact]
+    public void The_file_is_opened_at_the_first_line_and_one_that_cannot_be_opened_is_told_once_before_it()
+    {
+        string dir = Directory.CreateTempSubdirectory("wordfield-log-").FullName;
+        try
+        {
+            var err = new StringWriter();
+            string blocker = Path.Combine(dir, "blocker");
+            File.WriteAllText(blocker, "");
+            using (var log = new ConsoleFileLog(Path.Combine(dir, "data", "wordfield.log"), err))
+            {
+                Assert.False(Directory.Exists(Path.Combine(dir, "data")));    // nothing is opened before a line is written
+                log.Info("one");
+                Assert.Equal("one", File.ReadAllText(Path.Combine(dir, "data", "wordfield.log")).Trim().Split("] ")[1]);
+            }
+            err = new StringWriter();
+            using (var log = new ConsoleFileLog(Path.Combine(blocker, "wordfield.log"), err))
+            {
+                log.Info("one");
+                log.Error("two");
+            }
+            string[] lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(3, lines.Length);
+            Assert.StartsWith("[error] cannot open log file", lines[0]);
+            Assert.EndsWith("[info] one", lines[1]);
+            Assert.EndsWith("[error] two", lines[2]);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void A_stderr_that_cannot_be_written_still_leaves_the_line_in_the_file()
     {
         var file = new StringWriter();

@@ -34,6 +34,28 @@ public class TimedTaskTests
         return (host, probe);
     }
 
+    /// <summary>Counts its steps and waits for the next frame (or its end) between them, without making anything.</summary>
+    private sealed class Ticker : Component
+    {
+        public int Steps;
+        public IEnumerator Run(object? wait) { while (true) { Steps++; yield return wait; } }
+    }
+
+    [Fact]
+    public void Frames_with_tasks_running_allocate_nothing_for_walking_them()
+    {
+        // every animation is a task: a frame that only walks the running ones must make no garbage
+        using var host = TestHost.Create();
+        var tickers = Enumerable.Range(0, 12).Select(i => host.Create("ticker" + i).AddComponent<Ticker>()).ToList();
+        host.StartScene();
+        for (int i = 0; i < tickers.Count; i++) tickers[i].StartTask("tick", tickers[i].Run(i % 2 == 0 ? null : Wait.EndOfFrame));
+        host.Frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(tickers, t => Assert.Equal(206, t.Steps));
+    }
+
     [Fact]
     public void First_step_runs_inside_the_starting_call()
     {

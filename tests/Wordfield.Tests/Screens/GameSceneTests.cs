@@ -75,6 +75,29 @@ public class GameSceneTests
     }
 
     [Fact]
+    public void The_theme_buttons_are_made_a_few_a_frame_while_the_main_menu_stands_and_the_menu_opens_on_them()
+    {
+        using var w = new World(Returning());
+        int themes = w.W.Words._themes.Count;
+        Assert.True(themes > GUIController.ThemeButtonsAFrame);
+        // not in the first frames, which the start needs, and once a worker has warmed the cloning (wall clock)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (w.W.Themes.Menu.but_list.Count == 0 && waited.Elapsed < TimeSpan.FromSeconds(20)) { w.Host.Frames(1); Thread.Sleep(2); }
+        Assert.True(w.Host.Time.Time >= GUIController.BuildAheadAfter, $"made at {w.Host.Time.Time} s");
+        int before = w.W.Themes.Menu.but_list.Count;
+        Assert.Equal(GUIController.ThemeButtonsAFrame, before);
+        w.Host.Frames(1);
+        Assert.Equal(Math.Min(themes, before + GUIController.ThemeButtonsAFrame), w.W.Themes.Menu.but_list.Count);
+        w.Host.Frames(themes);
+        var made = w.W.Themes.Menu.but_list.ToList();
+        Assert.Equal(themes, made.Count);
+        w.Tap("OpenThemeMenu");
+        Assert.Equal(made, w.W.Themes.Menu.but_list);
+        Assert.Equal(themes, w.W.Themes.Menu.scrollcontent!.Children.Count(c => !c.IsDestroyed && !c.DestroyPending));
+        Assert.Equal(w.W.Words._themes[0].NameTheme, made[0].GetComponent<button_theme>()!.label!.Text);
+    }
+
+    [Fact]
     public void Themes_replaces_the_menu_with_the_theme_list_and_back_returns()
     {
         using var w = new World(Returning());

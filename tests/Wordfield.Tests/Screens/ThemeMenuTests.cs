@@ -163,15 +163,30 @@ public class ThemeMenuTests
     }
 
     [Fact]
-    public void Reopening_rebuilds_the_list_without_leaving_old_buttons_behind()
+    public void Reopening_shows_each_theme_once_in_its_new_state_and_a_new_count_leaves_no_old_button_behind()
     {
-        using var s = new ThemeScene(7);
+        using var s = new ThemeScene(7, settings: st => st.SetInt("themeopen_0", 1));
         s.Open();
         var first = s.Menu.Menu.but_list.ToList();
+        // the player passes the open theme meanwhile; a button pressed on the way out is shrunk
+        s.Settings.SetInt("themeopen_0", 2);
+        first[1].Rect.Scale = new System.Numerics.Vector3(0.8f);
+        s.Open();
+        s.Host.Frames(1);
+        // the same buttons serve again (making 43 anew took most of a frame), showing the new progress
+        Assert.Equal(first, s.Menu.Menu.but_list);
+        Assert.Equal(7, s.Menu.Menu.scrollcontent!.Children.Count(c => !c.IsDestroyed));
+        Assert.True(Shown(s.Theme(1), 1) && Shown(s.Theme(2), 2) && Shown(s.Theme(3), 0));
+        Assert.Equal("THEME 2", s.Theme(2).label!.Text);
+        Assert.Equal(System.Numerics.Vector3.One, first[1].Rect.Scale);
+        s.Host.Tap(s.Button(2));
+        Assert.Equal(["2"], s.Picked);              // one handler per button, still its own index
+
+        s.Themes.RemoveAt(6);
         s.Open();
         s.Host.Frames(1);
         Assert.All(first, b => Assert.True(b.IsDestroyed));
-        Assert.Equal(7, s.Menu.Menu.scrollcontent!.Children.Count(c => !c.IsDestroyed));
+        Assert.Equal(6, s.Menu.Menu.scrollcontent!.Children.Count(c => !c.IsDestroyed));
     }
 
     [Fact]

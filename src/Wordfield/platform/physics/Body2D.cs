@@ -39,8 +39,9 @@ public sealed class Body2D : Component
         Body = physics.World.CreateBody(new AVector2(at.X, at.Y), 0, IsStatic ? BodyType.Static : BodyType.Dynamic);
         Body.LinearDamping = LinearDamping;
         Body.FixedRotation = true;
-        // a static body never asks for a sweep between steps; a moving one asks only while it is fast (see ChooseSweep)
-        Body.IgnoreCCD = IsStatic;
+        // the library's sweeps between steps make new shape proxies for every contact they test (garbage on the
+        // frames where a star falls or is kicked); a fast body is stepped in shorter steps instead (see StepsFor)
+        Body.IgnoreCCD = true;
         Body.Tag = this;
         CreateCollider();
         physics.Add(this);
@@ -60,7 +61,11 @@ public sealed class Body2D : Component
         if (Body is null) return;
         Body.ApplyForce(new AVector2(force.X, force.Y));
         Body.Awake = true;
+        _force += force;
     }
+
+    // the force applied since the last step, for the speed the step will reach (the library keeps its own to itself)
+    private Vector2 _force;
 
     /// <summary>An impulse in newton-seconds: a change of velocity at once.</summary>
     public void AddImpulse(Vector2 impulse)
@@ -78,7 +83,7 @@ public sealed class Body2D : Component
         if (Vector2.DistanceSquared(size, _size) > 1e-6f)
         {
             _size = size;
-            foreach (var f in Body.FixtureList.ToArray()) Body.Remove(f);
+            for (int i = Body.FixtureList.Count - 1; i >= 0; i--) Body.Remove(Body.FixtureList[i]);
             CreateCollider();
         }
         if (Vector2.DistanceSquared(centre, _centre) > 1e-6f)
@@ -91,17 +96,36 @@ public sealed class Body2D : Component
     }
 
     /// <summary>
-    /// Before a step: a body that would move more than a quarter of its collider's half-size sweeps through the
-    /// step (so it stops at a wall instead of sinking into it); a slow one does not, because the library makes new
-    /// shape proxies for every sweep it tests, garbage on every idle frame while the stars drift.
+    /// Before a step of <paramref name="dt"/> seconds: into how many equal steps it must be cut so this body
+    /// moves no more than an eighth of its collider's side in each (so it stops at a wall or another body
+    /// instead of sinking into it or passing through), counting the force it was given for this step.
     /// </summary>
-    internal void ChooseSweep(float dt)
+    internal int StepsFor(float dt)
+    {
+        if (Body is null || IsStatic) return 1;
+        var m = Host.Physics.ToMetres(_size);
+        float reach = MathF.Max(MathF.Min(m.X, m.Y) / 8, 1e-4f);
+        var v = new Vector2(Body.LinearVelocity.X, Body.LinearVelocity.Y) + _force * (dt / MathF.Max(Body.Mass, 1e-6f));
+        float travel = MathF.Min(v.Length(), MaxSpeed(dt)) * dt;
+        return travel <= reach ? 1 : (int)MathF.Min(MathF.Ceiling(travel / reach), int.MaxValue / 2);
+    }
+
+    /// <summary>
+    /// Before each part of a step of <paramref name="dt"/> seconds cut into parts: the body goes no faster than
+    /// the library lets a body go in one whole step, so cutting the step never lets it move further than it did.
+    /// </summary>
+    internal void KeepSpeed(float dt)
     {
         if (Body is null || IsStatic) return;
-        var m = Host.Physics.ToMetres(_size);
-        float reach = MathF.Min(m.X, m.Y) / 8;
-        Body.IsBullet = Body.LinearVelocity.LengthSquared() * dt * dt > reach * reach;
+        var v = Body.LinearVelocity;
+        float max = MaxSpeed(dt);
+        if (v.LengthSquared() > max * max) Body.LinearVelocity = v * (max / v.Length());
     }
+
+    /// <summary>After a step: its force is spent.</summary>
+    internal void StepDone() => _force = Vector2.Zero;
+
+    private static float MaxSpeed(float dt) => nkast.Aether.Physics2D.Settings.MaxTranslation / dt;
 
     /// <summary>After a step: the object goes where its body ended.</summary>
     internal void MoveObject()

@@ -38,7 +38,12 @@ public sealed class ParticleEmitter : Component
 
     // the particles draw from a source of their own, seeded once from the host's, so the game's draws do
     // not depend on how many frames have passed
-    public override void Start() => _random = new SeededRandom(Host.Random.Range(0, int.MaxValue));
+    public override void Start()
+    {
+        _random = new SeededRandom(Host.Random.Range(0, int.MaxValue));
+        // room for the most particles at once, so the list never grows while the stars twinkle
+        if (Particles.Capacity < MaxParticles) Particles.Capacity = MaxParticles;
+    }
 
     public override void Update()
     {

@@ -105,6 +105,7 @@ public abstract class Component
 
     public void StopAllTasks()
     {
+        if (Tasks.Count == 0) return;
         foreach (var t in Tasks.ToArray()) t.Stop();
     }
 

@@ -13,6 +13,8 @@ public sealed class SceneObject
     public string Name;
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;
+    // the list itself, for walks inside the engine that run often (no interface call per child)
+    internal List<SceneObject> ChildList => _children;
     public IReadOnlyList<Component> Components => ComponentList;
     public LayoutRect Rect { get; } = new();
     /// <summary>The host this object belongs to: set for objects created through a host or attached under its root.</summary>

@@ -194,4 +194,20 @@ public static class Templates
             list.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         return list.ToArray();
     });
+
+    /// <summary>
+    /// A clone made fresh again for reuse: its tasks end, and it and its parts take the template's rectangles
+    /// and shown state (the parts matched by their order). The components' other fields are the user's to set.
+    /// </summary>
+    public static void Refresh(SceneObject clone, SceneObject template)
+    {
+        // the lists themselves, by index: a screen rebuilt often refreshes every part of every clone
+        var components = clone.ComponentList;
+        for (int k = 0; k < components.Count; k++) components[k].StopAllTasks();
+        clone.Rect.CopyFrom(template.Rect);
+        if (clone.ActiveSelf != template.ActiveSelf) clone.SetActive(template.ActiveSelf);
+        var parts = clone.ChildList;
+        var originals = template.ChildList;
+        for (int k = 0; k < parts.Count && k < originals.Count; k++) Refresh(parts[k], originals[k]);
+    }
 }

@@ -3,27 +3,37 @@ namespace Wordfield.Platform;
 /// <summary>
 /// Writes to stderr and, when given, to a log file (appended, flushed per line). It never throws: a log file
 /// that cannot be written (a full disk) is reported on stderr once and left alone for the rest of the run,
-/// and a stderr that cannot be written is skipped.
+/// and a stderr that cannot be written is skipped. Any thread may write. The file is opened and the console's
+/// writer taken at the first line (setting them up costs milliseconds the start need not wait for on its own thread).
 /// </summary>
 public sealed class ConsoleFileLog : ILog, IDisposable
 {
     private readonly string? _filePath;
     private TextWriter? _file;
-    private readonly TextWriter _err;
+    private TextWriter? _err;
+    private readonly object _lock = new();
+    // the file has been tried (under the lock)
+    private bool _opened;
 
     public ConsoleFileLog(string? filePath, TextWriter? err = null)
     {
-        _err = err ?? Console.Error;
+        _err = err;
         _filePath = filePath;
-        if (filePath is null) return;
+        _opened = filePath is null;
+    }
+
+    // under the lock
+    private void OpenFile()
+    {
+        _opened = true;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-            _file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_filePath!))!);
+            _file = new StreamWriter(new FileStream(_filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e)
         {
-            TryWrite(_err, $"[error] cannot open log file {filePath}: {e.Message}");
+            TryWrite(Err, $"[error] cannot open log file {_filePath}: {e.Message}");
         }
     }
 
@@ -33,6 +43,7 @@ public sealed class ConsoleFileLog : ILog, IDisposable
         _file = file;
         _err = err;
         _filePath = name;
+        _opened = true;
     }
 
     public void Info(string line) => Write("info", line);
@@ -41,19 +52,23 @@ public sealed class ConsoleFileLog : ILog, IDisposable
     private void Write(string level, string line)
     {
         string text = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} [{level}] {line}";
-        lock (_err)
+        lock (_lock)
         {
-            TryWrite(_err, text);
+            if (!_opened) OpenFile();
+            TryWrite(Err, text);
             if (_file is null) return;
             try { _file.WriteLine(text); }
             catch (Exception e)
             {
                 // a full disk fails every later line too: say it once, then log to stderr only
-                TryWrite(_err, $"[error] cannot write the log file {_filePath} ({e.Message}); logging to stderr only");
+                TryWrite(Err, $"[error] cannot write the log file {_filePath} ({e.Message}); logging to stderr only");
                 DropFile();
             }
         }
     }
+
+    // under the lock
+    private TextWriter Err => _err ??= Console.Error;
 
     private static void TryWrite(TextWriter writer, string text)
     {
@@ -71,6 +86,6 @@ public sealed class ConsoleFileLog : ILog, IDisposable
 
     public void Dispose()
     {
-        lock (_err) DropFile();
+        lock (_lock) DropFile();
     }
 }

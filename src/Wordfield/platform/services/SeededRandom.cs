@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Wordfield.Platform;
 
 /// <summary>
@@ -34,17 +37,23 @@ public sealed class SeededRandom : IRandom
             }
     }
 
+    // small enough to be inlined where the source is known (a field's placement calls it directly)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Range(int minInclusive, int maxExclusive)
     {
-        if (maxExclusive <= minInclusive)
-            throw new ArgumentOutOfRangeException(nameof(maxExclusive), $"empty range [{minInclusive}, {maxExclusive})");
+        if (maxExclusive <= minInclusive) ThrowEmpty(minInclusive, maxExclusive);
         long range = (long)maxExclusive - minInclusive;
         if (range <= int.MaxValue) return (int)(Sample() * range) + minInclusive;
         return (int)((long)(LargeRangeSample() * range) + minInclusive);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Value() => (float)Sample();
 
+    private static void ThrowEmpty(int minInclusive, int maxExclusive) =>
+        throw new ArgumentOutOfRangeException(nameof(maxExclusive), $"empty range [{minInclusive}, {maxExclusive})");
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private double Sample() => Draw() * (1.0 / int.MaxValue);
 
     // a range wider than int.MaxValue takes two draws, as the framework's generator does
@@ -57,15 +66,19 @@ public sealed class SeededRandom : IRandom
         return d / (2.0 * int.MaxValue - 1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Draw()
     {
         int next = _next + 1, nextp = _nextp + 1;
         if (next >= 56) next = 1;
         if (nextp >= 56) nextp = 1;
-        int value = _seeds[next] - _seeds[nextp];
+        // both indices stay within 1..55 of the 56 seeds
+        ref int seeds = ref MemoryMarshal.GetArrayDataReference(_seeds);
+        int value = Unsafe.Add(ref seeds, next) - Unsafe.Add(ref seeds, nextp);
         if (value == int.MaxValue) value--;
-        if (value < 0) value += int.MaxValue;
-        _seeds[next] = value;
+        // a negative difference wraps into range without a branch: half of all draws take it, at random
+        value += (value >> 31) & int.MaxValue;
+        Unsafe.Add(ref seeds, next) = value;
         _next = next;
         _nextp = nextp;
         return value;
