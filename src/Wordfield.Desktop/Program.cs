@@ -2,7 +2,6 @@ using Wordfield.Desktop;
 
 // Wordfield's desktop window: one clear loop (read input, run the frame, draw), see DesktopApp.
 WindowsConsole.AttachToParent();
-NativeHeap.ReturnFreedMemory();
 try
 {
     var options = AppOptions.Parse(args);
