@@ -2,13 +2,14 @@ using Raylib_cs;
 
 namespace Wordfield.Desktop;
 
-// Large atlases: a glyph's texels grow with the square of the size, so an atlas of every shipped character at
-// 100 pixels and more is many megabytes and takes milliseconds to make. At these sizes an atlas holds only the
+// Atlases of the characters drawn: a glyph's texels grow with the square of the size, so an atlas of every
+// shipped character at 100 pixels and more is many megabytes and takes milliseconds to make, and even the small
+// sizes of one screen add up to megabytes of both alphabets when a game shows one. So an atlas holds only the
 // blocks of characters drawn at its size (GlyphBlocks) and is made again, larger, when a text brings a new one.
 public sealed partial class Fonts
 {
-    /// <summary>Text drawn this many pixels high or more comes from atlases of the characters drawn at that size.</summary>
-    public const int LargeFrom = 40;
+    /// <summary>Text drawn this many pixels high or more (every size of the ladder) comes from atlases of the characters drawn at that size.</summary>
+    public const int LargeFrom = 10;
 
     private sealed class Subset(Font font, HashSet<int> glyphs)
     {

@@ -7,8 +7,8 @@ namespace Wordfield.Desktop;
 /// <summary>
 /// One TrueType family (regular and bold), rasterised on demand at the pixel size text is drawn at, to the
 /// nearest step of a fine ladder, so text is crisp at any window size. Layout measures with one reference
-/// atlas, whose advances scale with the size. Small atlases hold every character of the shipped texts; large
-/// ones only the blocks of characters drawn at their size (see <c>Fonts.Large.cs</c>). The font files are read
+/// atlas, whose advances scale with the size. The measuring atlases hold every character of the shipped texts;
+/// the others only the blocks of characters drawn at their size (see <c>Fonts.Large.cs</c>). The font files are read
 /// once; an atlas no text has been drawn with for a while is freed.
 /// </summary>
 public sealed partial class Fonts : ITextMeasure, IDisposable

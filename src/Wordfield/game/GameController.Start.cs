@@ -85,6 +85,7 @@ public sealed partial class GameController
         }
         gui?.setpanelcenter();
         field.fieldIsActive = true;
+        Host.Garbage.CollectYoung();
     }
 
     public void NewGameDay()
@@ -123,6 +124,8 @@ public sealed partial class GameController
         gui?.standwords(wordslist);
         gui?.setpanelcenter();
         field.fieldIsActive = true;
+        // the last game's garbage and the building's go now, while the new field appears, not mid-game
+        Host.Garbage.CollectYoung();
         RestoredGame(SettingsKeys.HourSlot);
         HelpController.obj?.NextHelp();
     }

@@ -41,6 +41,8 @@ public sealed class GameFixture : IDisposable
     ];
 
     public GameHost Host { get; }
+    /// <summary>The collections the game asked for (none runs).</summary>
+    public CountingGarbageCollector Garbage { get; } = new();
     public CapturingLog Log { get; } = new();
     public ISettingsStore Settings { get; }
     public MemoryResources Resources { get; } = new();
@@ -72,7 +74,7 @@ public sealed class GameFixture : IDisposable
         Resources.Texts["words1"] = WordStore.Dict(words1 ?? EnglishWords);
         Resources.Texts["themes1"] = WordStore.Themes(themes1 ?? EnglishThemes);
         Host = TestHost.Create(seed, screen, Settings, resources ?? Resources, Log, random,
-            numberFormat: numberFormat ?? System.Globalization.CultureInfo.InvariantCulture);
+            numberFormat: numberFormat ?? System.Globalization.CultureInfo.InvariantCulture, garbage: Garbage);
         World = GameScene.BuildWorld(Host);
         Host.StartScene();
         LeaveScreens();

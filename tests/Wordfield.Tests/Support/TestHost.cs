@@ -7,7 +7,7 @@ namespace Wordfield.Tests.Support;
 /// <summary>
 /// The one factory of headless hosts for every test and fixture: fakes everywhere (fixed frame time, seeded
 /// random, a fake clock at 2026-01-01 12:00, captured log, memory settings and resources, recorded sound, fixed
-/// text measure); a test passes only the services it cares about.
+/// text measure, a garbage collector that only counts); a test passes only the services it cares about.
 /// </summary>
 public static class TestHost
 {
@@ -16,7 +16,8 @@ public static class TestHost
     /// <param name="numberFormat">The culture floats are written and read in; the thread's current culture when none.</param>
     public static GameHost Create(int seed = 1, Vector2? screen = null, ISettingsStore? settings = null, IResources? resources = null,
         CapturingLog? log = null, IRandom? random = null, IClock? clock = null, CultureInfo? numberFormat = null,
-        IAccelerometer? accelerometer = null, ISoundPlayer? sound = null, ITextMeasure? textMeasure = null) =>
+        IAccelerometer? accelerometer = null, ISoundPlayer? sound = null, ITextMeasure? textMeasure = null,
+        IGarbageCollector? garbage = null) =>
         new(new HostServices
         {
             Settings = settings ?? new MemorySettingsStore(),
@@ -28,6 +29,7 @@ public static class TestHost
             Sound = sound ?? new RecordingSoundPlayer(),
             Accelerometer = accelerometer ?? new FixedAccelerometer(),
             NumberFormat = new CultureNumberFormat(numberFormat ?? CultureInfo.CurrentCulture),
+            Garbage = garbage ?? new CountingGarbageCollector(),
         }, screen ?? new Vector2(1080, 1920))
         { ThrowOnError = true };
 

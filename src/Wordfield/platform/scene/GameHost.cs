@@ -49,6 +49,7 @@ public sealed class GameHost : IDisposable
     public ISoundPlayer Sound => Services.Sound;
     public INumberFormat NumberFormat => Services.NumberFormat;
     public IAccelerometer Accelerometer => Services.Accelerometer;
+    public IGarbageCollector Garbage => Services.Garbage;
     /// <summary>Every label's text is drawn and measured this many times its size (large text is 1.25).</summary>
     public float TextScale { get; set; } = 1f;
 

@@ -14,4 +14,5 @@ public sealed class HostServices
     public ISoundPlayer Sound { get; init; } = new RecordingSoundPlayer();
     public IAccelerometer Accelerometer { get; init; } = new FixedAccelerometer();
     public INumberFormat NumberFormat { get; init; } = new CultureNumberFormat(System.Globalization.CultureInfo.CurrentCulture);
+    public IGarbageCollector Garbage { get; init; } = new RuntimeGarbageCollector();
 }
