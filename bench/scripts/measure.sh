@@ -5,6 +5,10 @@
 #   start     the plain Release builds (framework-dependent, JIT): game against empty window
 #   package   both published as the release package is (self-contained, single file, ReadyToRun, the icon
 #             beside the game), into a temporary folder: the start a player sees, against the same empty window
+#   idle      CPU a frame over 600 frames past the first WARM (default 300: past the start and the runtime's
+#             recompiling of hot code, as a game left open is)
+#   rss       peak RSS after 1, 11 and 20 games of the day in a row
+# APP=path measures another build of the game (an older one, for a before-and-after).
 set -eu
 here=$(cd "$(dirname "$0")" && pwd)
 repo=$(cd "$here/../.." && pwd)
